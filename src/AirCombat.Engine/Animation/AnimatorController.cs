@@ -1,0 +1,45 @@
+namespace AirCombat.Engine.Animation;
+
+/// <summary>
+/// The states and trigger transitions of an animator. Transitions from a named state are tried
+/// before transitions from any state.
+/// </summary>
+public sealed class AnimatorController
+{
+    private readonly Dictionary<string, AnimState> _states = new();
+    private readonly List<AnimTransition> _transitions = new();
+
+    public AnimatorController(string defaultState)
+    {
+        this.defaultState = defaultState;
+        State(defaultState, null);
+    }
+
+    public string defaultState { get; }
+
+    public IReadOnlyList<AnimTransition> transitions => _transitions;
+
+    public AnimState State(string name, AnimClip? clip, string? next = null)
+    {
+        var s = new AnimState(name, clip) { next = next };
+        _states[name] = s;
+        return s;
+    }
+
+    public AnimState? GetState(string name) => _states.TryGetValue(name, out var s) ? s : null;
+
+    public AnimatorController OnTrigger(string trigger, string to, string? from = null, Func<Animator, bool>? condition = null)
+    {
+        if (!_states.ContainsKey(to))
+            throw new ArgumentException($"no state '{to}' for trigger '{trigger}'", nameof(to));
+        _transitions.Add(new AnimTransition(from, trigger, to, condition));
+        return this;
+    }
+
+    /// <summary>A state with a clip entered on a trigger from any state: the common case.</summary>
+    public AnimatorController Clip(string trigger, AnimClip clip, string? next = null)
+    {
+        State(clip.name, clip, next);
+        return OnTrigger(trigger, clip.name);
+    }
+}

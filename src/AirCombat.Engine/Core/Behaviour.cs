@@ -1,0 +1,79 @@
+using System.Collections;
+using AirCombat.Engine.Physics;
+using AirCombat.Engine.Time;
+
+namespace AirCombat.Engine.Core;
+
+/// <summary>
+/// Game code attached to an object. The world calls, in this order each logic frame:
+/// input, UI pointer events, fixed steps (<see cref="FixedUpdate"/>, 0.02 s of game time each),
+/// <see cref="Start"/> (once, before the first update), <see cref="Update"/>, timed routines,
+/// trigger contacts (<see cref="OnTriggerEnter"/>), animation, <see cref="LateUpdate"/>,
+/// particles and trails, end-of-frame routines, then deferred destruction.
+/// <see cref="Awake"/> runs when the object is first active; <see cref="OnEnable"/> and
+/// <see cref="OnDisable"/> on every real change of the object's or the behaviour's state.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool Started { get; set; }
+
+    internal int UpdateSlot { get; set; } = -1;
+
+    protected virtual void Awake() { }
+
+    protected virtual void OnEnable() { }
+
+    protected virtual void Start() { }
+
+    protected virtual void Update() { }
+
+    protected virtual void LateUpdate() { }
+
+    protected virtual void FixedUpdate() { }
+
+    protected virtual void OnDisable() { }
+
+    protected virtual void OnDestroy() { }
+
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    internal void CallStart()
+    {
+        Started = true;
+        Start();
+    }
+
+    internal void CallUpdate() => Update();
+
+    internal void CallLateUpdate() => LateUpdate();
+
+    internal void CallFixedUpdate() => FixedUpdate();
+
+    internal override void Register() => world.Behaviours.Add(this);
+
+    internal override void Unregister() => world.Behaviours.Remove(this);
+
+    internal override void OnAwakeInternal() => Awake();
+
+    internal override void OnEnableInternal() => OnEnable();
+
+    internal override void OnDisableInternal() => OnDisable();
+
+    internal override void OnDestroyInternal() => OnDestroy();
+
+    /// <summary>Starts a timed routine; it runs to its first yield at once. Returns a dead handle when the object is inactive.</summary>
+    public RoutineHandle StartCoroutine(IEnumerator routine) => world.Routines.Start(this, routine);
+
+    /// <summary>Stops one routine; harmless on a handle that has already ended.</summary>
+    public void StopCoroutine(RoutineHandle? handle)
+    {
+        if (handle != null)
+            world.Routines.Stop(handle);
+    }
+
+    public void StopAllCoroutines() => world.Routines.StopAll(this);
+
+    public T? FindObjectOfType<T>() where T : class => world.FindObjectOfType<T>();
+}

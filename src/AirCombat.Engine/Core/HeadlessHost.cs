@@ -1,0 +1,18 @@
+namespace AirCombat.Engine.Core;
+
+/// <summary>Runs a world without a window: frame after frame, as fast as it goes, until a limit or a quit.</summary>
+public static class HeadlessHost
+{
+    /// <summary>Steps up to <paramref name="maxFrames"/> frames (unbounded when null); returns the frames run.</summary>
+    public static long Run(World world, long? maxFrames, Action<World>? afterFrame = null)
+    {
+        long n = 0;
+        while ((maxFrames == null || n < maxFrames) && !world.Platform.QuitRequested)
+        {
+            world.Step();
+            afterFrame?.Invoke(world);
+            n++;
+        }
+        return n;
+    }
+}

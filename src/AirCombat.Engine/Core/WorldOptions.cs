@@ -1,0 +1,19 @@
+namespace AirCombat.Engine.Core;
+
+/// <summary>How a world is set up: seed, directories, language. Tests make their own.</summary>
+public sealed class WorldOptions
+{
+    public int? seed { get; set; }
+
+    public string dataDirectory { get; set; } = Platform.PlatformInfo.DefaultDataDirectory();
+
+    public string assetDirectory { get; set; } = Platform.AssetStore.DefaultRoot();
+
+    public string systemLanguage { get; set; } = Platform.PlatformInfo.DetectSystemLanguage();
+
+    /// <summary>Exceptions in game code are rethrown (tests) instead of logged (play).</summary>
+    public bool throwOnError { get; set; }
+
+    /// <summary>Where debug lines go besides the world's own list (the console in a run).</summary>
+    public Action<string>? logSink { get; set; }
+}

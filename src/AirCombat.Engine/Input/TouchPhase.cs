@@ -1,0 +1,9 @@
+namespace AirCombat.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}
