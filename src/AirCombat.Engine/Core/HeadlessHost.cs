@@ -1,3 +1,5 @@
+using AirCombat.Engine.Time;
+
 namespace AirCombat.Engine.Core;
 
 /// <summary>Runs a world without a window: frame after frame, as fast as it goes, until a limit or a quit.</summary>
@@ -10,6 +12,8 @@ public static class HeadlessHost
         while ((maxFrames == null || n < maxFrames) && !world.Platform.QuitRequested)
         {
             world.Step();
+            // No device reads the mix: let sounds run out on time all the same.
+            world.Audio.Advance(GameTime.FrameSeconds);
             afterFrame?.Invoke(world);
             n++;
         }

@@ -40,12 +40,12 @@ public sealed class UIRect : Component
         return this;
     }
 
-    /// <summary>Anchors at one point of the parent (0..1 each), with a size and an offset.</summary>
+    /// <summary>Anchors at one point of the parent (0..1 each), with a size and an offset of its centre (or of <paramref name="pivotAt"/>).</summary>
     public UIRect At(Vector2 anchor, Vector2 size, Vector2 offset, Vector2? pivotAt = null)
     {
         anchorMin = anchor;
         anchorMax = anchor;
-        pivot = pivotAt ?? anchor;
+        pivot = pivotAt ?? new Vector2(0.5f, 0.5f);
         sizeDelta = size;
         anchoredPosition = offset;
         return this;

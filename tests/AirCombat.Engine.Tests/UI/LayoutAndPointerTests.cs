@@ -26,7 +26,7 @@ public class LayoutAndPointerTests
     public void CanvasScalesByHeightAndKeepsAnchors()
     {
         var (w, canvas) = Page(1080, 1920);
-        var topRight = Child(canvas.transform, "tr").At(new Vector2(1, 1), new Vector2(100, 50), new Vector2(-10, -10));
+        var topRight = Child(canvas.transform, "tr").At(new Vector2(1, 1), new Vector2(100, 50), new Vector2(-10, -10), new Vector2(1, 1));
         var stretched = Child(canvas.transform, "s").Stretch(20, 20, 20, 20);
         w.UI.Layout();
         Assert.Equal(1.5f, canvas.scaleFactor);

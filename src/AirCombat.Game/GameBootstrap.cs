@@ -1,0 +1,19 @@
+using AirCombat.Engine.Core;
+using AirCombat.Game.Scene;
+using AirCombat.Game.UI.Text;
+
+namespace AirCombat.Game;
+
+/// <summary>Sets a world up as the game: its fonts and scenes, starting with the loading scene.</summary>
+public static class GameBootstrap
+{
+    public static void Install(World world)
+    {
+        foreach (var (name, file) in GameFonts.Files)
+            world.Assets.FontFiles[name] = file;
+        world.Assets.FontFallbacks.AddRange(GameFonts.Fallbacks);
+        world.RegisterScene(LoadingScene.Name, LoadingScene.Build);
+        world.RegisterScene(MainScene.Name, MainScene.Build);
+        world.LoadScene(LoadingScene.Name);
+    }
+}

@@ -1,0 +1,346 @@
+using System.Collections;
+using AirCombat.Engine.Time;
+using AirCombat.Game.Aircraft;
+using AirCombat.Game.Enemies;
+using AirCombat.Game.Garage;
+using AirCombat.Game.Items;
+using AirCombat.Game.Progress;
+using AirCombat.Game.Services;
+using AirCombat.Game.UI;
+using AirCombat.Game.UI.Sound;
+
+namespace AirCombat.Game.Core;
+
+public sealed partial class GameManager
+{
+    private static readonly WaitForSeconds Wait01 = new(0.1f);
+    private static readonly WaitForSeconds Wait1 = new(1f);
+    private static readonly WaitForSeconds Wait3 = new(3f);
+
+    /// <summary>The player's aircraft was destroyed (or the time-attack clock ran out): the run ends.</summary>
+    public void PCDestroied()
+    {
+        world.Time.timeScale = 1f;
+        WaveManager.Instance?.StopAllWave(false);
+        if (camFollow != null)
+            camFollow.isHeightLock = true;
+        pc?.mainCamAnim?.SetTrigger("Tri_Idle");
+        UIManager.Instance?.pauseBtn?.SetActive(false);
+        isPause = false;
+        Trace("aircraft destroyed");
+        StartCoroutine(GameOverProcess());
+    }
+
+    /// <summary>The continue offer: a normal run with 30 points or more, once per run.</summary>
+    public static bool ContinueOffered(int score, int continuesUsed, PLAYTYPE type) =>
+        score >= 30 && continuesUsed == 0 && type == PLAYTYPE.BASIC;
+
+    private IEnumerator GameOverProcess()
+    {
+        var ui = UIManager.Instance;
+        if (playType == PLAYTYPE.BASIC && TaskManager.Instance is { } tm && tm.HasCurrentTasks)
+            ui?.TaskPopUpStart(false);
+        ShowOnly(Page.GameOver);
+        ui?.grpGoods?.SetActive(false);
+        bool offered = ContinueOffered(DataManager.Instance?.score ?? 0, continueCnt, playType);
+        yield return Wait3;
+        if (offered)
+        {
+            Trace("continue offered");
+            ui?.ContinueCntDown(true);
+        }
+        else if (ADSManager.Instance is { popUpFire: true })
+        {
+            PopupAD();
+        }
+        else
+        {
+            StartCoroutine(TimeReward());
+        }
+        UseItemGroup.Instance?.RemoveAllIcons();
+        ui?.OnDanger(false);
+    }
+
+    /// <summary>The continue button: a rewarded video, then the run goes on.</summary>
+    public void ContinueAd()
+    {
+        UIManager.Instance?.ContinueCntDown(false);
+        var ads = ADSManager.Instance;
+        if (ads != null)
+        {
+            ads.state = ADSManager.ADState.CONTINUE;
+            if (DataManager.Instance?.gameData.noVideoADS == true)
+                ads.ADResult();
+            else
+                ads.RewardAds();
+        }
+        else
+        {
+            GameContinue();
+        }
+        SoundManager.Instance?.OnClick(0);
+    }
+
+    /// <summary>Declines the continue offer and goes on to the payout.</summary>
+    public void NoContinue()
+    {
+        SoundManager.Instance?.OnClick(1);
+        UIManager.Instance?.ContinueCntDown(false);
+        StartCoroutine(TimeReward());
+    }
+
+    /// <summary>The video for a continue was not completed.</summary>
+    public void CancleContinueAd()
+    {
+        ShowOnly(Page.GameOver);
+        canvasADS?.SetActive(false);
+        camADS?.SetActive(false);
+        StartCoroutine(TimeReward());
+    }
+
+    /// <summary>The video for a continue was watched: the run goes on with a new aircraft.</summary>
+    public void GameContinue()
+    {
+        continueCnt = 1;
+        FadeCtrl(false, true, 0.3f);
+        Trace("continue");
+        StartCoroutine(MakePcDelay());
+    }
+
+    private IEnumerator MakePcDelay()
+    {
+        ShowOnly(Page.MainUI);
+        yield return Wait03;
+        MakePC();
+        StartCoroutine(ContinueDelay());
+        if (pc != null)
+            pc.state = Plane.PLANESTATE.LIVE;
+        UIManager.Instance?.pauseBtn?.SetActive(true);
+    }
+
+    private IEnumerator ContinueDelay()
+    {
+        StartCoroutine(BuffSet());
+        yield return Wait2;
+        if (WaveManager.Instance is { } wave)
+            wave.isWaveRun = true;
+        if (camFollow != null)
+            camFollow.isHeightLock = false;
+    }
+
+    /// <summary>Shows the score, records bests and starts the level-up sequence.</summary>
+    public void ScoreDisp()
+    {
+        SetBackgroundVolume(0.3f);
+        WaveManager.Instance?.StopAllWave(true);
+        var dm = DataManager.Instance;
+        var ui = UIManager.Instance;
+        int score = dm?.score ?? 0;
+        if (ui != null)
+        {
+            ui.resultScore = score;
+            ui.timeAttBar?.SetActive(false);
+        }
+        LogBookManager.Instance?.FlightHourCheck(false);
+        if (playType != PLAYTYPE.BASIC && ChallengeManager.Instance is { } cm)
+            cm.resultMedal = ChallengeManager.Grade(score, cm.bronzeVal, cm.silverVal, cm.goldVal);
+        if (dm is { isNewRecord: true })
+        {
+            ui?.animScore?.SetTrigger("Tri_BestIn");
+            StoreBest(dm, score);
+            dm.Save();
+        }
+        else
+        {
+            ui?.animScore?.SetTrigger("Tri_In");
+        }
+        if (dm != null)
+            dm.isNewRecord = false;
+        ui?.ShowResultScore(score);
+        Trace($"result: score {score}");
+        StartCoroutine(LevelUpProgress());
+    }
+
+    private void StoreBest(DataManager dm, int score)
+    {
+        var data = dm.gameData;
+        switch (playType)
+        {
+            case PLAYTYPE.BASIC: dm.CurrentPilot.bestScore = score; break;
+            case PLAYTYPE.TIMEATT: data.bestChall1 = score; break;
+            case PLAYTYPE.MISSILE: data.bestChall2 = score; break;
+            case PLAYTYPE.ONEKILL: data.bestChall3 = score; break;
+            case PLAYTYPE.SLIME: data.bestChall4 = score; break;
+        }
+    }
+
+    private IEnumerator LevelUpProgress()
+    {
+        yield return Wait05;
+        continueCnt = 0;
+        var dm = DataManager.Instance;
+        var ui = UIManager.Instance;
+        if (ui != null && dm != null)
+        {
+            ui.resultKillCnt = dm.killCnt;
+            ui.resultNextLvKillCnt = dm.gameData.nextLvKillCnt;
+            ui.resultCurrKillCnt = dm.gameData.currLvKillCnt;
+        }
+        ui?.animCalculLevelUp?.SetTrigger("Tri_In");
+        yield return Wait01;
+        LevelUpManager.Instance?.CalculateLevelUp();
+        yield return Wait01;
+        if (dm != null && dm.gameData.isFullLv)
+            ResultBarCtrl.Instance?.ResultMake();
+        var cm = ChallengeManager.Instance;
+        if (playType == PLAYTYPE.TIMEATT && cm != null && cm.resultMedal is 1 or 2 && dm != null && !dm.gameData.isChall2)
+            StartCoroutine(ChallMissileUnLock());
+        if (cm != null && cm.resultMedal == 2 && dm != null)
+            GoldMedalRecord(dm);
+        if (playType == PLAYTYPE.BASIC)
+            TaskManager.Instance?.ResetTask();
+        dm?.Save();
+    }
+
+    private void GoldMedalRecord(DataManager dm)
+    {
+        var pilot = dm.CurrentPilot;
+        var lang = LanguageHooks.Texts;
+        switch (playType)
+        {
+            case PLAYTYPE.TIMEATT when !pilot.isChallTimeAttGold:
+                pilot.isChallTimeAttGold = true;
+                MakePopUpRecord(lang.popTimeAtt, 7, 1);
+                isChallBonus = true;
+                break;
+            case PLAYTYPE.MISSILE when !pilot.isChallMissGold:
+                pilot.isChallMissGold = true;
+                MakePopUpRecord(lang.popAvoidMissile, 7, 1);
+                isChallBonus = true;
+                break;
+            case PLAYTYPE.ONEKILL when !pilot.isChallOneKillGold:
+                pilot.isChallOneKillGold = true;
+                MakePopUpRecord(lang.popOneHit, 7, 1);
+                isChallBonus = true;
+                break;
+            case PLAYTYPE.SLIME when !pilot.isChallSlimeGold:
+                pilot.isChallSlimeGold = true;
+                MakePopUpRecord(lang.popSlimeAtt, 7, 1);
+                isChallBonus = true;
+                break;
+        }
+    }
+
+    /// <summary>The result's home button: back to the main menu.</summary>
+    public void GameOverResetGame()
+    {
+        var ui = UIManager.Instance;
+        UpItemGroup.Instance?.ResetGetItem();
+        ui?.resultDownBtns?.SetActive(false);
+        ResultBarCtrl.Instance?.BarAnimStart(false);
+        roomState = ROOMSTATE.MAIN;
+        FadeCtrl(true, true, 1f);
+        ui?.animScore?.SetTrigger("Tri_Reset");
+        ui?.animCalculLevelUp?.SetTrigger("Tri_Reset");
+        StartCoroutine(ResetCommon(0));
+        SoundManager.Instance?.OnClick(1);
+        SoundManager.Instance?.BGSoundOff();
+        Trace("leave result");
+    }
+
+    /// <summary>The pause menu's return: abandons the run for the main menu.</summary>
+    public void ReturnBtnResetGame()
+    {
+        world.Time.timeScale = 1f;
+        roomState = ROOMSTATE.MAIN;
+        UpItemGroup.Instance?.ResetGetItem();
+        UseItemGroup.Instance?.RemoveAllIcons();
+        UIManager.Instance?.timeAttBar?.SetActive(false);
+        WaveManager.Instance?.StopAllWave(true);
+        if (playType == PLAYTYPE.BASIC)
+            TaskManager.Instance?.ResetTask();
+        continueCnt = 0;
+        FadeCtrl(true, true, 1f);
+        Trace("run abandoned");
+        StartCoroutine(ResetCommon(0));
+    }
+
+    /// <summary>The result row that leads to the random box.</summary>
+    public void ToRandomBoxRoom()
+    {
+        var ui = UIManager.Instance;
+        ui?.resultDownBtns?.SetActive(false);
+        ResultBarCtrl.Instance?.BarAnimStart(false);
+        FadeCtrl(false, true, 0.3f);
+        roomState = ROOMSTATE.RANDOMBOX;
+        ui?.animScore?.SetTrigger("Tri_Reset");
+        ui?.animCalculLevelUp?.SetTrigger("Tri_Reset");
+        StartCoroutine(ResetCommon(1));
+    }
+
+    private IEnumerator ResetCommon(int route)
+    {
+        if (camFollow != null)
+            camFollow.isHeightLock = false;
+        missileCnt = 0;
+        hitAreaInEnemyCnt = 0;
+        AchievReflash();
+        BuffPlayManager.Instance?.ResetBuff();
+        yield return Wait01;
+        var ui = UIManager.Instance;
+        ui?.LevelUpProgressBar();
+        animMainCamGrp?.SetTrigger("Tri_ToTitle");
+        if (pc != null)
+        {
+            pc.state = Plane.PLANESTATE.RESET;
+            pc.mainCamAnim?.SetTrigger("Tri_Idle");
+        }
+        yield return Wait01;
+        var dm = DataManager.Instance;
+        dm?.ResetGameData(false);
+        dm?.Save();
+        // The garage, challenge room and random box are not built yet: every route comes back
+        // to the main menu, with the state changes those rooms would make.
+        if (route == 0 && playType == PLAYTYPE.BASIC && dm != null && dm.gameData.getBossPlane)
+        {
+            dm.gameData.getBossPlane = false;
+            BossGetCheck();
+            ui?.animJigsaw?.SetTrigger("Tri_Get");
+            SoundManager.Instance?.PlanePick();
+            dm.Save();
+        }
+        else if (route == 0 && playType != PLAYTYPE.BASIC)
+        {
+            ChallengeManager.Instance?.NewCheck();
+            if (isChallBonus)
+                RandomBoxManager.Instance?.RandomMachine(0, 3, 1);
+        }
+        GotoMainMenu();
+        MakePC();
+        playType = PLAYTYPE.BASIC;
+        yield return Wait1;
+        ui?.animMainCanvas?.SetTrigger("Tri_OutIdle");
+    }
+
+    /// <summary>Pauses or resumes the run; game time keeps running, moving parts hold still.</summary>
+    public void GamePauseCtrl(bool p)
+    {
+        isPause = p;
+        pc?.mainCamAnim?.SetTrigger(p ? "Tri_Idle" : "Tri_Run");
+        Trace(p ? "paused" : "resumed");
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            if (roomState == ROOMSTATE.PLAY && pc != null && pc.state == Plane.PLANESTATE.LIVE)
+                UIManager.Instance?.AppPause();
+            world.Time.timeScale = 0f;
+        }
+        else
+        {
+            world.Time.timeScale = 1f;
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+using AirCombat.Game.Aircraft;
+using AirCombat.Game.UI;
+
+namespace AirCombat.Game.Core;
+
+public sealed partial class GameManager
+{
+    public float slowVal = 10f;
+    public float currSlowVal = 10f;
+    public bool isSlow;
+    public bool isEvasion;
+
+    private bool PcLive => pc != null && pc.state == Plane.PLANESTATE.LIVE;
+
+    /// <summary>Called by the joystick: off on every touch, on at release when the gauge is full.</summary>
+    public void TimeSlow(bool isOn)
+    {
+        if (!PcLive)
+            return;
+        if (!isOn)
+        {
+            world.Time.timeScale = 1f;
+            isSlow = false;
+            StartCoroutine(SlowValUp());
+            return;
+        }
+        if (currSlowVal < slowVal)
+            return;
+        UIManager.Instance?.timeBar?.gameObject.SetActive(true);
+        world.Time.timeScale = 0.3f;
+        isSlow = true;
+        StartCoroutine(SlowValDown());
+    }
+
+    private IEnumerator SlowValDown()
+    {
+        pc!.EvasionFlight(true);
+        isEvasion = true;
+        pc.targetFov = 30f;
+        while (currSlowVal > 0f && isSlow && PcLive)
+        {
+            currSlowVal -= 30f * world.Time.deltaTime;
+            RefreshSlowBar();
+            yield return null;
+        }
+        world.Time.timeScale = 1f;
+        yield return Wait05;
+        isEvasion = false;
+        pc?.EvasionFlight(false);
+    }
+
+    private IEnumerator SlowValUp()
+    {
+        while (currSlowVal < 10f && !isSlow && PcLive)
+        {
+            currSlowVal += 10f * world.Time.deltaTime;
+            RefreshSlowBar();
+            yield return null;
+        }
+        if (currSlowVal >= 10f || !PcLive)
+            UIManager.Instance?.timeBar?.gameObject.SetActive(false);
+    }
+
+    private void RefreshSlowBar()
+    {
+        var bar = UIManager.Instance?.timeBar;
+        if (bar != null)
+            bar.fillAmount = currSlowVal / slowVal;
+    }
+
+    /// <summary>Fades to black and/or back: out and in, out only, or black at once then in.</summary>
+    public void FadeCtrl(bool isOut, bool isIn, float delay)
+    {
+        if (isOut && isIn)
+            StartCoroutine(FadeOutIn(delay));
+        else if (isOut)
+            animFade?.SetTrigger("Tri_FadeOut");
+        else if (isIn)
+            StartCoroutine(FadeBlackIn(delay));
+    }
+
+    private IEnumerator FadeOutIn(float delay)
+    {
+        animFade?.SetTrigger("Tri_FadeOut");
+        yield return new Engine.Time.WaitForSeconds(delay);
+        animFade?.SetTrigger("Tri_FadeIn");
+    }
+
+    private IEnumerator FadeBlackIn(float delay)
+    {
+        animFade?.SetTrigger("Tri_Black");
+        yield return new Engine.Time.WaitForSeconds(delay);
+        animFade?.SetTrigger("Tri_FadeIn");
+    }
+
+    /// <summary>A white flash: 0, 1 or 2 pick its strength.</summary>
+    public void FadeFlashBang(int val)
+    {
+        switch (val)
+        {
+            case 0: animFade?.SetTrigger("Tri_FlashBang"); break;
+            case 1: animFade?.SetTrigger("Tri_FlashBang1"); break;
+            case 2: animFade?.SetTrigger("Tri_FlashBang2"); break;
+        }
+    }
+
+    /// <summary>The background engine loop's volume (0..1).</summary>
+    private static void SetBackgroundVolume(float v)
+    {
+        var bg = AirCombat.Game.UI.Sound.SoundManager.Instance?.adoSourceBG;
+        if (bg != null)
+            bg.volume = v;
+    }
+
+    private FpsDisplay? _fps;
+
+    /// <summary>The frame-rate display switch.</summary>
+    public void OnOffFps()
+    {
+        _fps ??= Progress.DataManager.Instance?.gameObject.GetComponent<FpsDisplay>();
+        if (_fps != null)
+            _fps.enabled = !_fps.enabled;
+    }
+}

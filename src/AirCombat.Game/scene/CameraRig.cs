@@ -1,0 +1,58 @@
+using System.Numerics;
+using AirCombat.Engine.Animation;
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Rendering;
+using AirCombat.Game.Core;
+
+namespace AirCombat.Game.Scene;
+
+/// <summary>
+/// "Camera_Main_GRP" / "Cam_Play" / "Camera_Main": the play camera, its follow behaviour, the
+/// title and play poses ("Tri_ToTitle", "Tri_ToPlay") and the camera's own shake and idle.
+/// </summary>
+public static class CameraRig
+{
+    // Title: low behind the circling aircraft. Play: high above, looking down ahead.
+    private static readonly Vector3 TitlePos = new(0f, 2.5f, -10f);
+    private const float TitlePitch = 8f;
+    private static readonly Vector3 PlayPos = new(0f, 24f, -13f);
+    private const float PlayPitch = 62f;
+
+    public static Camera Build()
+    {
+        var grp = new GameObject("Camera_Main_GRP");
+        var play = new GameObject("Cam_Play");
+        play.transform.SetParent(grp.transform, false);
+        play.AddComponent<CameraFollow>();
+        var camGo = new GameObject("Camera_Main");
+        camGo.transform.SetParent(play.transform, false);
+        camGo.transform.localPosition = TitlePos;
+        camGo.transform.localEulerAngles = new Vector3(TitlePitch, 0f, 0f);
+        var cam = camGo.AddComponent<Camera>();
+        cam.fieldOfView = 60f;
+        cam.depth = 0f;
+        cam.farClip = 600f;
+
+        const string path = "Cam_Play/Camera_Main";
+        var ctrl = new AnimatorController("Title");
+        ctrl.Clip("Tri_ToPlay", Pose("ToPlay", 1.2f, TitlePos, TitlePitch, PlayPos, PlayPitch, path), next: "Play");
+        ctrl.Clip("Tri_ToTitle", Pose("ToTitle", 1.0f, PlayPos, PlayPitch, TitlePos, TitlePitch, path), next: "Title");
+        ctrl.State("Play", Pose("PlayHold", 0f, PlayPos, PlayPitch, PlayPos, PlayPitch, path));
+        grp.AddComponent<Animator>().controller = ctrl;
+
+        var shake = new AnimatorController("Run");
+        shake.Clip("Tri_Shake", new AnimClip("Shake", 0.6f).Track("", AnimProperty.LocalRotZ,
+            new AnimKey(0f, 0f), new AnimKey(0.1f, 2.5f), new AnimKey(0.2f, -2f), new AnimKey(0.35f, 1.2f), new AnimKey(0.6f, 0f)), next: "Run");
+        shake.State("Idle", null);
+        shake.OnTrigger("Tri_Idle", "Idle");
+        shake.OnTrigger("Tri_Run", "Run");
+        camGo.AddComponent<Animator>().controller = shake;
+        return cam;
+    }
+
+    private static AnimClip Pose(string name, float length, Vector3 fromPos, float fromPitch, Vector3 toPos, float toPitch, string path) =>
+        new AnimClip(name, length)
+            .Tween(path, AnimProperty.LocalPosY, fromPos.Y, toPos.Y, Ease.EaseInOut)
+            .Tween(path, AnimProperty.LocalPosZ, fromPos.Z, toPos.Z, Ease.EaseInOut)
+            .Tween(path, AnimProperty.LocalRotX, fromPitch, toPitch, Ease.EaseInOut);
+}

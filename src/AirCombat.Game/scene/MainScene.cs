@@ -1,0 +1,154 @@
+using System.Numerics;
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Math;
+using AirCombat.Engine.Rendering;
+using AirCombat.Engine.UI;
+using AirCombat.Game.Aircraft;
+using AirCombat.Game.Aircraft.Roster;
+using AirCombat.Game.Core;
+using AirCombat.Game.Enemies;
+using AirCombat.Game.Garage;
+using AirCombat.Game.Items;
+using AirCombat.Game.Progress;
+using AirCombat.Game.Scene.Pages;
+using AirCombat.Game.Scene.Templates;
+using AirCombat.Game.Services;
+using AirCombat.Game.UI;
+
+namespace AirCombat.Game.Scene;
+
+/// <summary>
+/// The main scene: the managers, the light, the spawn point, the camera rig, every page under
+/// "GRP_Canvas" with its camera under "GRP_Cameras", and the pool templates.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    /// <summary>Canvases in the order they are looked up, with their sorting order and cameras.</summary>
+    private static readonly (string canvas, int order, string[] cams)[] Pages =
+    {
+        ("Canvas_Title", 10, new[] { "Camera_Title" }),
+        ("Canvas_MainMenu", 20, new[] { "Camera_MainMenu" }),
+        ("Canvas_Main", 15, new[] { "Camera_UI" }),
+        ("Canvas_Garage", 22, new[] { "Camera_Garage_UI", "Camera_Garage_3D" }),
+        ("Canvas_GarageBack", 21, new[] { "Camera_Garage_Base" }),
+        ("Canvas_Challenge", 23, new[] { "Camera_Challenge" }),
+        ("Canvas_RandomBox", 24, new[] { "Camera_RandomBox", "Camera_RandomBox_3D" }),
+        ("Canvas_GameOver", 30, new[] { "Camera_GameOver" }),
+        ("Canvas_Reward", 31, new[] { "Camera_Reward", "Camera_Reward_3D" }),
+        ("Canvas_DailyGift", 32, new[] { "Camera_DailyGift" }),
+        ("Canvas_LogBook", 33, new[] { "Camera_LogBook" }),
+        ("Canvas_Fade", 100, new[] { "Camera_Fade" }),
+        ("Canvas_ADS", 90, new[] { "Camera_ADS" }),
+    };
+
+    private static readonly HashSet<string> Cameras3D = new() { "Camera_Garage_3D", "Camera_RandomBox_3D", "Camera_Reward_3D" };
+
+    public static void Build(World world)
+    {
+        var roster = LoadRoster(world);
+
+        var light = new GameObject("Directional Light");
+        light.transform.rotation = MathEx.Euler(52f, -35f, 0f);
+        light.AddComponent<Light>().intensity = 1.05f;
+        var sky = world.Render.settings;
+        sky.skyTop = Color.Hex("#3f7fd0");
+        sky.skyHorizon = Color.Hex("#cfe6f7");
+        sky.fogColor = Color.Hex("#cfe6f7");
+        sky.fogStart = 60f;
+        sky.fogEnd = 220f;
+
+        var spawn = new GameObject("PlaneSpawn");
+        spawn.transform.position = new Vector3(0f, 12f, 0f);
+        StandInGround.Build();
+        CameraRig.Build();
+
+        var managers = new GameObject("Managers");
+        T Manager<T>(string name) where T : Behaviour, new()
+        {
+            var go = new GameObject(name);
+            go.transform.SetParent(managers.transform, false);
+            return go.AddComponent<T>();
+        }
+
+        var dm = Manager<DataManager>("DataManager");
+        dm.planes = roster;
+        var fps = dm.gameObject.AddComponent<FpsDisplay>();
+        fps.enabled = false;
+        var ui = Manager<UIManager>("UIManager");
+        Manager<GameManager>("GameManager");
+        var pools = Manager<ObjectPoolManager>("ObjectPoolManager");
+        Manager<WaveManager>("WaveManager");
+        Manager<BackGroundManager>("BackGroundManager");
+        Manager<ItemManager>("ItemManager");
+        Manager<UseItemGroup>("UseItemGroup");
+        Manager<UpItemGroup>("UpItemGroup");
+        Manager<BuffPlayManager>("BuffPlayManager");
+        Manager<TaskManager>("TaskManager");
+        Manager<LevelUpManager>("LevelUpManager");
+        Manager<ChallengeManager>("ChallengeManager");
+        Manager<LogBookManager>("LogBookManager");
+        Manager<ResultBarCtrl>("ResultBarCtrl");
+        Manager<GarageManager>("GarageManager");
+        Manager<RandomBoxManager>("RandomBoxManager");
+        Manager<ADSManager>("ADSManager");
+        Manager<DebugKeys>("DebugKeys");
+        Manager<AirCombat.Game.UI.Sound.SoundManager>("SoundManager");
+
+        BuildPages(ui, fps);
+
+        var (templates, amounts) = PoolCatalog.Build(roster, spec => PlayerPlaneTemplate.For(spec, PlayerPlaneTemplate.PlainModel));
+        pools.poolList = templates;
+        pools.poolAmount = amounts;
+    }
+
+    private static PlaneRoster LoadRoster(World world)
+    {
+        try
+        {
+            return PlaneRoster.Load(world.Assets);
+        }
+        catch (RosterFormatException e)
+        {
+            // The game cannot fly without aircraft: say why, plainly, and stop.
+            world.Log($"[MainScene] {e.Message}");
+            throw;
+        }
+    }
+
+    private static void BuildPages(UIManager ui, FpsDisplay fps)
+    {
+        var grpCanvas = new GameObject("GRP_Canvas");
+        var grpCams = new GameObject("GRP_Cameras");
+        foreach (var (name, order, cams) in Pages)
+        {
+            var go = new GameObject(name);
+            go.transform.SetParent(grpCanvas.transform, false);
+            go.AddComponent<Canvas>().sortingOrder = order;
+            foreach (var cam in cams)
+            {
+                var c = new GameObject(cam);
+                c.transform.SetParent(grpCams.transform, false);
+                var camera = c.AddComponent<Camera>();
+                camera.depth = Cameras3D.Contains(cam) ? 5 : 10;
+                camera.draws3D = Cameras3D.Contains(cam);
+                camera.clearToSky = false;
+            }
+        }
+        Transform Page(string n) => grpCanvas.transform.Find(n)!;
+        TitlePage.Build(Page("Canvas_Title"), ui);
+        MainMenuPage.Build(Page("Canvas_MainMenu"), ui);
+        FlightPage.Build(Page("Canvas_Main"), ui);
+        GameOverPage.Build(Page("Canvas_GameOver"), ui);
+        FadePage.Build(Page("Canvas_Fade"));
+        var fpsText = Scene.UI.UiKit.Text(Page("Canvas_Fade"), "Text_Fps", "", new Vector2(0f, 1f), new Vector2(200, 40), new Vector2(110, -24), 26f, TextAnchor.MiddleLeft);
+        fpsText.gameObject.SetActive(false);
+        fps.text = fpsText;
+        var joy = new GameObject("Joystick");
+        joy.transform.SetParent(Page("Canvas_Main"), false);
+        joy.AddComponent<UIRect>().Stretch();
+        joy.AddComponent<Joystick>();
+        joy.transform.SetAsFirstSibling();
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Rendering;
+using AirCombat.Engine.UI;
+using AirCombat.Game.Scene.UI;
+using AirCombat.Game.UI;
+
+namespace AirCombat.Game.Scene.Pages;
+
+/// <summary>The in-flight display: score, best, pause, the slow-motion gauge and the pause menu.</summary>
+public static class FlightPage
+{
+    public static void Build(Transform canvas, UIManager ui)
+    {
+        var hud = UiKit.Stretch(canvas, "HUD");
+        hud.gameObject.AddComponent<CanvasGroup>();
+        ui.animFlight = PageAnims.InOut(canvas.gameObject, "HUD", slide: -40f);
+
+        var danger = UiKit.Stretch(hud.transform, "Danger");
+        var v = danger.gameObject.AddComponent<UIImage>();
+        v.sprite = SpriteFactory.Vignette;
+        v.color = new Color(0.9f, 0.05f, 0.05f, 0.55f);
+        danger.gameObject.SetActive(false);
+        ui.dangerVignette = danger.gameObject;
+
+        ui.textScore = UiKit.Text(hud.transform, "Score", "0", new Vector2(0.5f, 1f), new Vector2(400, 90), new Vector2(0, -70), 72f);
+        ui.textScore.outline = 3f;
+        UiKit.Text(hud.transform, "BestLabel", "BEST", new Vector2(0.5f, 1f), new Vector2(200, 30), new Vector2(-40, -130), 24f, color: UiKit.TextDim);
+        ui.textBest = UiKit.Text(hud.transform, "Best", "0", new Vector2(0.5f, 1f), new Vector2(200, 30), new Vector2(50, -130), 24f, TextAnchor.MiddleLeft, UiKit.Gold);
+
+        var pause = UiKit.Button(hud.transform, "Btn_Pause", "II", new Vector2(1f, 1f), new Vector2(84, 84), new Vector2(-62, -62),
+            () => ui.PauseBtn(), UiKit.PanelLight, 40f);
+        ui.pauseBtn = pause.gameObject;
+
+        // The slow-motion gauge shows only while it drains or refills.
+        var gauge = UiKit.Image(hud.transform, "SlowGauge", new Vector2(0.5f, 0f), new Vector2(380, 22), new Vector2(0, 64), Color.Hex("#4cc9f0"), SpriteFactory.Rounded);
+        gauge.type = ImageType.Filled;
+        gauge.fillMethod = FillMethod.Horizontal;
+        ui.timeBar = gauge;
+
+        var missile = UiKit.Button(hud.transform, "Btn_Missile", "MSL", new Vector2(1f, 0f), new Vector2(120, 120), new Vector2(-90, 170),
+            () => { }, UiKit.Red, 34f);
+        ui.missileUI = missile.gameObject;
+        ui.missileUI.SetActive(false);
+
+        var timeAtt = UiKit.RoundedPanel(hud.transform, "TimeAttBar", new Vector2(0.5f, 1f), new Vector2(500, 24), new Vector2(0, -170));
+        timeAtt.gameObject.SetActive(false);
+        ui.timeAttBar = timeAtt.gameObject;
+
+        BuildPausePanel(canvas, ui);
+    }
+
+    private static void BuildPausePanel(Transform canvas, UIManager ui)
+    {
+        var panel = UiKit.Stretch(canvas, "PausePanel");
+        var dim = panel.gameObject.AddComponent<UIImage>();
+        dim.color = new Color(0.02f, 0.04f, 0.1f, 0.7f);
+        dim.raycastTarget = true;
+        var box = UiKit.RoundedPanel(panel.transform, "Box", new Vector2(0.5f, 0.5f), new Vector2(520, 460), Vector2.Zero, UiKit.PanelLight);
+        UiKit.Text(box.transform, "Title", "PAUSED", new Vector2(0.5f, 1f), new Vector2(480, 90), new Vector2(0, -70), 60f, color: UiKit.Gold);
+        UiKit.Button(box.transform, "Btn_Resume", "RESUME", new Vector2(0.5f, 0.5f), new Vector2(380, 100), new Vector2(0, -10), () => ui.ResumeBtn(), UiKit.Green);
+        UiKit.Button(box.transform, "Btn_Return", "MAIN MENU", new Vector2(0.5f, 0f), new Vector2(380, 100), new Vector2(0, 90), () => ui.ReturnBtn(), UiKit.Blue);
+        panel.gameObject.SetActive(false);
+        ui.pausePanel = panel.gameObject;
+    }
+}

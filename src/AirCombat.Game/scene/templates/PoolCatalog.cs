@@ -1,0 +1,71 @@
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Rendering;
+using AirCombat.Game.Aircraft.Roster;
+
+namespace AirCombat.Game.Scene.Templates;
+
+/// <summary>
+/// Every pool template of the game with its amount. Templates whose gameplay is not built yet
+/// get a plain stand-in look so their pools exist and can be asked for by name.
+/// </summary>
+public static class PoolCatalog
+{
+    public static readonly string[] EnemyPools =
+        { "EnemyA", "E_Plane_Easy", "E_Plane_WW1_A_0", "E_Plane_WW1_A_1", "E_Plane_WW2_A", "E_Plane_WW2_B", "E_Plane_WW2_C", "EnemyItemA" };
+
+    public static readonly string[] BossPools = { "EnemyBoss_1", "EnemyBoss_2", "EnemyBoss_3" };
+
+    public static readonly string[] BulletPools =
+        { "bullet_PC", "bullet_PC_Iron", "bullet_PC_Roket", "bullet_Grenade", "bullet_Laser", "bullet_Enemy", "bullet_EnemyBoss" };
+
+    public static readonly string[] ItemPools =
+    {
+        "ItemBullet", "ItemBomb", "ItemBulletInfi", "ItemBulletUp", "ItemCoin", "ItemGem", "ItemGlistium", "ItemHeart",
+        "ItemHeartFull", "ItemHeartUp", "ItemPowUp", "ItemRangeUp", "ItemRotUp", "ItemShield", "ItemSpeedUp", "ItemWingMan",
+        "ItemTimer15", "ItemTimer30", "ItemTimer60",
+    };
+
+    public static readonly string[] EffectPools =
+    {
+        "Eff_Smoke_1", "Eff_Smoke_2", "EFF_DMG_PC", "Eff_Shield", "Eff_Shield_Break", "EFF_Evasion", "Eff_DMG", "Eff_Grenade",
+        "Eff_BulletIron", "Eff_Explode", "Eff_Explode_Mine", "Eff_SlimeBreak", "Eff_Bomb", "EFF_GetItem",
+    };
+
+    public static readonly string[] FloatingTextPools =
+        { "Canvas_CharInfo", "Canvas_GetTime", "Canvas_EscapeMass", "Canvas_ItemInfo", "Canvas_Good" };
+
+    public static readonly string[] OtherPools = { "Enemy_Missile_A", "Enemy_Mine", "E_AirMine", "Enemy_Slime", "pc_Missile" };
+
+    /// <summary>Builds the template list and amounts, player aircraft first (one copy each).</summary>
+    public static (Prefab[] templates, int[] amounts) Build(PlaneRoster roster, Func<PlaneSpec, Prefab> playerTemplate)
+    {
+        var templates = new List<Prefab>();
+        var amounts = new List<int>();
+        for (int i = 0; i < roster.Count; i++)
+            Add(templates, amounts, playerTemplate(roster[i]), 1);
+        foreach (var n in EnemyPools)
+            Add(templates, amounts, StandIn(n, Color.Hex("#c0392b"), 0.8f), 4);
+        foreach (var n in BossPools)
+            Add(templates, amounts, StandIn(n, Color.Hex("#8e44ad"), 2f), 1);
+        foreach (var n in BulletPools)
+            Add(templates, amounts, StandIn(n, Color.Hex("#ffe066"), 0.12f, unlit: true), 10);
+        foreach (var n in ItemPools)
+            Add(templates, amounts, StandIn(n, Color.Hex("#2ecc71"), 0.5f), 2);
+        foreach (var n in EffectPools)
+            Add(templates, amounts, StandIn(n, Color.Hex("#ff9f1c"), 0.3f, unlit: true), 3);
+        foreach (var n in FloatingTextPools)
+            Add(templates, amounts, new Prefab(n, () => new GameObject(n)), 2);
+        foreach (var n in OtherPools)
+            Add(templates, amounts, StandIn(n, Color.Hex("#7f8c8d"), 0.5f), 3);
+        return (templates.ToArray(), amounts.ToArray());
+    }
+
+    private static void Add(List<Prefab> t, List<int> a, Prefab p, int amount)
+    {
+        t.Add(p);
+        a.Add(amount);
+    }
+
+    private static Prefab StandIn(string name, Color color, float radius, bool unlit = false) =>
+        new(name, () => SimpleShapes.WithMesh(name, SimpleShapes.Orb(color, radius), unlit));
+}

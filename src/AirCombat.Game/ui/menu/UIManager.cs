@@ -1,0 +1,242 @@
+using System.Collections;
+using AirCombat.Engine.Animation;
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Time;
+using AirCombat.Engine.UI;
+using AirCombat.Game.Core;
+using AirCombat.Game.Progress;
+
+namespace AirCombat.Game.UI;
+
+/// <summary>
+/// The pages' widgets: loading bar, main menu, in-flight display, continue offer and result.
+/// The scene builder makes the widgets and fills these fields.
+/// </summary>
+public sealed partial class UIManager : Singleton<UIManager>
+{
+    private static readonly WaitForSeconds Wait02 = new(0.2f);
+    private static readonly WaitForSeconds Wait03 = new(0.3f);
+    private static readonly WaitForSeconds Wait05 = new(0.5f);
+    private static readonly WaitForSeconds Wait1 = new(1f);
+
+    // Loading.
+    public GameObject? grpProgress;
+    public UIRect? progBar;
+    public float maxProgress = 1f;
+    private float _progXSize;
+
+    // Main menu and goods.
+    public Animator? animMainMenu;
+    public Animator? animMainCanvas;
+    public GameObject? grpGoods;
+    public UIText? textCoin;
+    public UIText? textGem;
+    public UIText? textMenuBest;
+    public GameObject? grpTimeRewardBox;
+
+    // In flight.
+    public Animator? animFlight;
+    public GameObject? pauseBtn;
+    public GameObject? missileUI;
+    public GameObject? timeAttBar;
+    public UIImage? timeBar;
+    public UIText? textBest;
+    public UIText? textScore;
+    public bool isHpMake;
+    public bool isBullMake;
+    public GameObject? pausePanel;
+    public GameObject? dangerVignette;
+
+    // Continue offer and result.
+    public GameObject? grpContinue;
+    public UIText? textContinueCnt;
+    public GameObject? resultDownBtns;
+    public UIText? textResultScore;
+    public UIText? textResultKill;
+    public Animator? animScore;
+    public Animator? animCalculLevelUp;
+    public Animator? animJigsaw;
+    public int resultScore;
+    public int resultKillCnt;
+    public int resultNextLvKillCnt;
+    public int resultCurrKillCnt;
+
+    // Banner.
+    public UIText? textPopUp;
+    public Animator? animPopUp;
+
+    private RoutineHandle? _continueRoutine;
+
+    protected override void Awake()
+    {
+        if (timeBar != null)
+            timeBar.gameObject.SetActive(false);
+        if (progBar != null)
+        {
+            _progXSize = progBar.sizeDelta.X;
+            progBar.sizeDelta = progBar.sizeDelta with { X = 0f };
+        }
+        grpProgress?.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        resultDownBtns?.SetActive(false);
+        grpContinue?.SetActive(false);
+    }
+
+    /// <summary>The loading bar's width follows the copies made so far.</summary>
+    public void ProgressBarCtrl(float val)
+    {
+        if (progBar == null || maxProgress <= 0f)
+            return;
+        progBar.sizeDelta = progBar.sizeDelta with { X = _progXSize * Math.Clamp(val / maxProgress, 0f, 1f) };
+    }
+
+    /// <summary>Refreshes the coin and gem counters.</summary>
+    public void GoodsDisp()
+    {
+        var pilot = DataManager.Instance?.CurrentPilotOrNull;
+        if (pilot == null)
+            return;
+        if (textCoin != null)
+            textCoin.text = NumberText.Of(pilot.getCoins);
+        if (textGem != null)
+            textGem.text = NumberText.Of(pilot.getGems);
+        if (textMenuBest != null)
+            textMenuBest.text = NumberText.Of(pilot.bestScore);
+    }
+
+    public void MainMenuAnim(bool isIn) => StartCoroutine(MainMenuAnimRoutine(isIn));
+
+    private IEnumerator MainMenuAnimRoutine(bool isIn)
+    {
+        yield return Wait02;
+        if (isIn)
+        {
+            GoodsDisp();
+            animMainMenu?.SetTrigger("Tri_In");
+            yield break;
+        }
+        animMainMenu?.SetTrigger("Tri_Out");
+        yield return Wait05;
+        GameManager.Instance?.PageSwitch(false, false, true, false, false, false, false, false, false, false);
+        yield return Wait03;
+        animFlight?.SetTrigger("Tri_PlayIn");
+    }
+
+    public void SetBestText(int best)
+    {
+        if (textBest != null)
+            textBest.text = NumberText.Of(best);
+    }
+
+    public void OnDanger(bool isOn) => dangerVignette?.SetActive(isOn);
+
+    public void UIDisplayCheck()
+    {
+        if (textScore != null)
+            textScore.text = "0";
+    }
+
+    public void UIRemake()
+    {
+        isHpMake = false;
+        isBullMake = false;
+    }
+
+    public void TaskPopUpStart(bool isOn)
+    {
+    }
+
+    public void ChallTitleUI(int idx)
+    {
+    }
+
+    public void TutorialOn(bool isOn)
+    {
+    }
+
+    public void ShowUpgradeGuide()
+    {
+    }
+
+    public void LevelUpProgressBar()
+    {
+    }
+
+    /// <summary>Opens the pause menu when the game goes to the background, unless already paused.</summary>
+    public void AppPause()
+    {
+        if (GameManager.Instance is { isPause: false })
+            PauseBtn();
+    }
+
+    /// <summary>The pause button.</summary>
+    public void PauseBtn()
+    {
+        pausePanel?.SetActive(true);
+        GameManager.Instance?.GamePauseCtrl(true);
+    }
+
+    /// <summary>The pause menu's resume.</summary>
+    public void ResumeBtn()
+    {
+        pausePanel?.SetActive(false);
+        GameManager.Instance?.GamePauseCtrl(false);
+    }
+
+    /// <summary>The pause menu's return to the main menu.</summary>
+    public void ReturnBtn()
+    {
+        pausePanel?.SetActive(false);
+        var gm = GameManager.Instance;
+        if (gm == null)
+            return;
+        gm.GamePauseCtrl(false);
+        gm.continueCnt = 0;
+        gm.ReturnBtnResetGame();
+    }
+
+    /// <summary>Starts (true) or stops (false) the continue offer's countdown from 10.</summary>
+    public void ContinueCntDown(bool isOn)
+    {
+        StopCoroutine(_continueRoutine);
+        _continueRoutine = null;
+        grpContinue?.SetActive(isOn);
+        if (isOn)
+            _continueRoutine = StartCoroutine(ContinueCountdown());
+    }
+
+    private IEnumerator ContinueCountdown()
+    {
+        for (int n = 10; n >= 0; n--)
+        {
+            if (textContinueCnt != null)
+                textContinueCnt.text = NumberText.Of(n);
+            yield return Wait1;
+        }
+        // Running out skips the in-run payout and goes straight to the result.
+        grpContinue?.SetActive(false);
+        _continueRoutine = null;
+        GameManager.Instance?.ScoreDisp();
+    }
+
+    public void ShowResultScore(int score)
+    {
+        if (textResultScore != null)
+            textResultScore.text = NumberText.Of(score);
+        if (textResultKill != null)
+            textResultKill.text = NumberText.Of(DataManager.Instance?.killCnt ?? 0);
+    }
+
+    public void ShowResultButtons() => resultDownBtns?.SetActive(true);
+
+    /// <summary>The banner message at the top of the screen.</summary>
+    public void PopUpMessage(string message)
+    {
+        if (textPopUp != null)
+            textPopUp.text = message;
+        animPopUp?.SetTrigger("Tri_In");
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace AirCombat;
+
+/// <summary>The program's options, parsed from the command line.</summary>
+public sealed class CommandLine
+{
+    public const string Usage = """
+        AirCombat - a 3D air-combat arcade game.
+
+        Usage: AirCombat [options]
+
+          --data-dir DIR      keep the save file in DIR (default: the per-user data directory)
+          --lang en|ko|ja|vi  language for a new player (default: the system's language)
+          --seed N            seed the game's random numbers (whole number)
+          --headless          run without a window
+          --autoplay          a simple pilot flies (demos, soaks, benchmarks)
+          --frames N          stop after N logic frames (60 a second)
+          --seconds S         stop after S seconds of logic time
+          --screenshot FILE   save the last frame as a PNG (window runs)
+          --help              show this text
+        """;
+
+    public string? dataDir { get; private set; }
+
+    public string? lang { get; private set; }
+
+    public int? seed { get; private set; }
+
+    public bool headless { get; private set; }
+
+    public bool autoplay { get; private set; }
+
+    public long? frames { get; private set; }
+
+    public string? screenshot { get; private set; }
+
+    public bool help { get; private set; }
+
+    /// <summary>Parses the arguments; on a bad one returns null and a message saying what is wrong.</summary>
+    public static CommandLine? Parse(string[] args, out string? error)
+    {
+        var o = new CommandLine();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--help":
+                case "-h":
+                    o.help = true;
+                    break;
+                case "--headless":
+                    o.headless = true;
+                    break;
+                case "--autoplay":
+                    o.autoplay = true;
+                    break;
+                case "--data-dir":
+                    o.dataDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.dataDir))
+                        return Fail("--data-dir needs a directory", out error);
+                    break;
+                case "--lang":
+                    var l = Value();
+                    if (l is not ("en" or "ko" or "ja" or "vi"))
+                        return Fail($"--lang takes en, ko, ja or vi (got '{l}')", out error);
+                    o.lang = l;
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                        return Fail("--seed needs a whole number", out error);
+                    o.seed = seed;
+                    break;
+                case "--frames":
+                    if (!long.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var f) || f < 0)
+                        return Fail("--frames needs a whole number of 0 or more", out error);
+                    o.frames = f;
+                    break;
+                case "--seconds":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0 || double.IsNaN(s) || s > 1e9)
+                        return Fail("--seconds needs a number of 0 or more", out error);
+                    o.frames = (long)Math.Round(s * 60.0);
+                    break;
+                case "--screenshot":
+                    o.screenshot = Value();
+                    if (string.IsNullOrWhiteSpace(o.screenshot))
+                        return Fail("--screenshot needs a file name", out error);
+                    break;
+                default:
+                    return Fail($"unknown option '{a}'", out error);
+            }
+        }
+        if (o.headless && o.screenshot != null)
+            return Fail("--screenshot needs a window; drop --headless", out error);
+        return o;
+    }
+
+    private static CommandLine? Fail(string message, out string error)
+    {
+        error = message;
+        return null;
+    }
+}

@@ -1,0 +1,82 @@
+using AirCombat.Game.Aircraft;
+using AirCombat.Game.Core;
+using AirCombat.Game.Progress;
+
+namespace AirCombat.Game.Tests.Flow;
+
+public class RunFlowTests
+{
+    [Theory]
+    [InlineData(29, 0, GameManager.PLAYTYPE.BASIC, false)]
+    [InlineData(30, 0, GameManager.PLAYTYPE.BASIC, true)]
+    [InlineData(500, 0, GameManager.PLAYTYPE.BASIC, true)]
+    [InlineData(30, 1, GameManager.PLAYTYPE.BASIC, false)]
+    [InlineData(30, 0, GameManager.PLAYTYPE.TIMEATT, false)]
+    [InlineData(999, 0, GameManager.PLAYTYPE.SLIME, false)]
+    public void ContinueIsOfferedOnlyForANormalRunOfThirtyWithNoContinueUsed(int score, int used, GameManager.PLAYTYPE type, bool offered) =>
+        Assert.Equal(offered, GameManager.ContinueOffered(score, used, type));
+
+    [Fact]
+    public void StartUpReachesTheMenuThenARunEndsOnTheResultAndReturns()
+    {
+        using var game = TestGame.Start();
+        game.StepUntilMainMenu();
+        var gm = game.gm;
+        Assert.Equal(GameManager.ROOMSTATE.MAIN, gm.roomState);
+        Assert.Equal(Plane.PLANESTATE.TITLE, gm.pc!.state);
+        Assert.True(File.Exists(Path.Combine(game.dataDir, "ZarvData.dat")));
+
+        game.StartRun();
+        Assert.Equal(Plane.PLANESTATE.LIVE, gm.pc!.state);
+        Assert.True(gm.canvasMain!.activeSelf);
+
+        game.Step(120);
+        gm.pc.DebugDestroy();
+        Assert.True(game.StepUntil(() => game.Get<UI.UIManager>().resultDownBtns!.activeSelf, 60 * 10));
+        Assert.True(gm.canvasGameOver!.activeSelf);
+        Assert.Equal(GameManager.ROOMSTATE.PLAY, gm.roomState);
+
+        gm.GameOverResetGame();
+        Assert.True(game.StepUntil(() => gm.roomState == GameManager.ROOMSTATE.MAIN && gm.canvasMainMenu!.activeSelf, 60 * 5));
+        Assert.Equal(GameManager.PLAYTYPE.BASIC, gm.playType);
+        Assert.NotEqual(Plane.PLANESTATE.LIVE, gm.pc!.state);
+        Assert.Contains(game.world.LogLines, l => l.Contains("[Flow] result", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AContinueOnceThenTheNextDeathGoesStraightToThePayout()
+    {
+        using var game = TestGame.Start();
+        game.StepUntilMainMenu();
+        var gm = game.gm;
+        game.StartRun();
+        var dm = game.Get<DataManager>();
+        dm.score = 30;
+        gm.pc!.DebugDestroy();
+        var ui = game.Get<UI.UIManager>();
+        Assert.True(game.StepUntil(() => ui.grpContinue!.activeSelf, 60 * 5));
+        gm.ContinueAd();
+        Assert.True(game.StepUntil(() => gm.pc!.state == Plane.PLANESTATE.LIVE && gm.continueCnt == 1, 120));
+        Assert.Equal(30, dm.score);
+        gm.pc!.DebugDestroy();
+        game.StepSeconds(4f);
+        Assert.False(ui.grpContinue!.activeSelf);
+        Assert.True(game.StepUntil(() => ui.resultDownBtns!.activeSelf, 60 * 5));
+    }
+
+    [Fact]
+    public void GoingToTheBackgroundInARunPausesAndStaysPausedOnReturn()
+    {
+        using var game = TestGame.Start();
+        game.StepUntilMainMenu();
+        game.StartRun();
+        game.world.Input.FeedFocus(false);
+        game.Step();
+        Assert.True(game.gm.isPause);
+        Assert.Equal(0f, game.world.Time.timeScale);
+        game.world.Input.FeedFocus(true);
+        game.Step();
+        Assert.Equal(1f, game.world.Time.timeScale);
+        Assert.True(game.gm.isPause);
+    }
+}
