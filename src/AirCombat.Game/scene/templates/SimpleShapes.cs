@@ -12,12 +12,16 @@ public static class SimpleShapes
     public static Mesh Orb(Color color, float radius)
     {
         var key = $"orb{color}{radius}";
-        if (!Cache.TryGetValue(key, out var m))
+        // Worlds are built on several threads at once in tests.
+        lock (Cache)
         {
-            m = new MeshBuilder().Ellipsoid(new Vector3(radius), 4, 8, color).Build(key);
-            Cache[key] = m;
+            if (!Cache.TryGetValue(key, out var m))
+            {
+                m = new MeshBuilder().Ellipsoid(new Vector3(radius), 4, 8, color).Build(key);
+                Cache[key] = m;
+            }
+            return m;
         }
-        return m;
     }
 
     /// <summary>An object with one mesh renderer, for effects and stand-in looks.</summary>
