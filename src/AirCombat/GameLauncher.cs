@@ -18,6 +18,7 @@ public static class GameLauncher
             systemLanguage = options.lang ?? PlatformInfo.DetectSystemLanguage(),
             logSink = log,
         });
+        world.Platform.PreferredLanguage = options.lang;
         GameBootstrap.Install(world);
         return world;
     }

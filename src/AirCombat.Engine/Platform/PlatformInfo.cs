@@ -15,6 +15,9 @@ public sealed class PlatformInfo
     /// <summary>Two-letter language code, e.g. "en", "ko", "ja", "vi", "de".</summary>
     public string SystemLanguage { get; set; }
 
+    /// <summary>A language asked for outright (the command line), which a new player starts in.</summary>
+    public string? PreferredLanguage { get; set; }
+
     public GameClock Clock { get; } = new();
 
     /// <summary>Set when the user asked to quit (window closed, or a quit button).</summary>

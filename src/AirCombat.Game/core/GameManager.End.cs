@@ -205,7 +205,9 @@ public sealed partial class GameManager
     private void GoldMedalRecord(DataManager dm)
     {
         var pilot = dm.CurrentPilot;
-        var lang = LanguageHooks.Texts;
+        var lang = LanguageInput.Instance;
+        if (lang == null)
+            return;
         switch (playType)
         {
             case PLAYTYPE.TIMEATT when !pilot.isChallTimeAttGold:

@@ -95,8 +95,9 @@ public static class MainScene
         Manager<ADSManager>("ADSManager");
         Manager<DebugKeys>("DebugKeys");
         Manager<AirCombat.Game.UI.Sound.SoundManager>("SoundManager");
+        var texts = Manager<LanguageInput>("LanguageInput");
 
-        BuildPages(ui, fps);
+        BuildPages(ui, fps, texts, dm);
 
         var (templates, amounts) = PoolCatalog.Build(roster, spec => PlayerPlaneTemplate.For(spec, PlayerPlaneTemplate.PlainModel));
         pools.poolList = templates;
@@ -117,7 +118,7 @@ public static class MainScene
         }
     }
 
-    private static void BuildPages(UIManager ui, FpsDisplay fps)
+    private static void BuildPages(UIManager ui, FpsDisplay fps, LanguageInput texts, DataManager dm)
     {
         var grpCanvas = new GameObject("GRP_Canvas");
         var grpCams = new GameObject("GRP_Cameras");
@@ -141,7 +142,9 @@ public static class MainScene
         MainMenuPage.Build(Page("Canvas_MainMenu"), ui);
         FlightPage.Build(Page("Canvas_Main"), ui);
         GameOverPage.Build(Page("Canvas_GameOver"), ui);
+        dm.lanCtrl = LanguagePopup.Build(Page("Canvas_Fade"), Page("Canvas_MainMenu"), texts);
         FadePage.Build(Page("Canvas_Fade"));
+        TextBindings.Bind(grpCanvas.transform, texts);
         var fpsText = Scene.UI.UiKit.Text(Page("Canvas_Fade"), "Text_Fps", "", new Vector2(0f, 1f), new Vector2(200, 40), new Vector2(110, -24), 26f, TextAnchor.MiddleLeft);
         fpsText.gameObject.SetActive(false);
         fps.text = fpsText;

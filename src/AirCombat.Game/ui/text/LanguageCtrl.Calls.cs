@@ -1,0 +1,22 @@
+using AirCombat.Game.Progress;
+using AirCombat.Game.UI.Sound;
+
+namespace AirCombat.Game.UI;
+
+// Calls into managers that the language change touches.
+public partial class LanguageCtrl
+{
+    // The task rows carry texts of the old language until the board is rebuilt
+    // (SetTask and ReadyTask join ResetTask here once the task board has them).
+    private static void RebuildTasks()
+    {
+        var tasks = TaskManager.Instance;
+        if (tasks == null)
+            return;
+        tasks.ResetTask();
+    }
+
+    // Closing plays the close click; the menu's open flag (UIManager.isLangOn) is cleared here
+    // once the menu has it.
+    private static void ClosedByUser() => SoundManager.Instance?.OnClick(1);
+}

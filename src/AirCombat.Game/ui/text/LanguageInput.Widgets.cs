@@ -1,0 +1,61 @@
+using AirCombat.Engine.UI;
+
+namespace AirCombat.Game.UI;
+
+// The text widgets of the static screens, set by the scene; each one missing is simply skipped.
+public sealed partial class LanguageInput
+{
+    // Title page and quit question.
+    public UIText? texTouch;
+    public UIText? texQuit;
+    public UIText? texQuitYes;
+    public UIText? texQuitNo;
+
+    // Language pop-up and joystick option.
+    public UIText? texLangTitle;
+    public UIText? texJoyTitle;
+
+    // Log-book labels.
+    public UIText? texFlyHours;
+    public UIText? texGetPlanes;
+    public UIText? texKills;
+    public UIText? texMineDest;
+
+    // Garage labels, badges and the locked-aircraft message.
+    public UIText? texKillMk;
+    public UIText? texAttType;
+    public UIText? texNew;
+    public UIText? texOverLap;
+    public UIText? texGarMessage;
+
+    // Challenge room: names, unlock conditions and progress labels.
+    public UIText? texTimeAtt;
+    public UIText? texMissile;
+    public UIText? texOneHit;
+    public UIText? texSlime;
+    public UIText? texCondition1;
+    public UIText? texCondition2;
+    public UIText? texCondition3;
+    public UIText? texCondition4;
+    public UIText? texCurrent1;
+    public UIText? texCurrent2;
+    public UIText? texCurrent3;
+
+    // Random box buttons and messages.
+    public UIText? texRnd;
+    public UIText? texNoOvLap;
+    public UIText? texNoMorePlane;
+    public UIText? texLack;
+
+    // Pause menu.
+    public UIText? texContinue;
+    public UIText? texExit;
+
+    // Continue offer.
+    public UIText? texNoExit;
+    public UIText? texContinue2;
+    public UIText? texYes;
+
+    // Daily gift.
+    public UIText? texDailyTitle;
+}
