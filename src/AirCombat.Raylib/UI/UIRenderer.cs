@@ -1,0 +1,118 @@
+using AirCombat.Engine.Core;
+using AirCombat.Engine.UI;
+using AirCombat.Raylib.Text;
+using Raylib_cs;
+using Transform = AirCombat.Engine.Core.Transform;
+
+namespace AirCombat.Raylib.UI;
+
+/// <summary>
+/// Draws every canvas over the 3D view, in the engine's draw order: depth-first through each
+/// canvas's hierarchy, skipping inactive branches, with the alpha of every group above.
+/// Canvas units become pixels by the canvas's scale factor, and y flips to Raylib's top-down.
+/// </summary>
+public sealed class UIRenderer : IDisposable
+{
+    private readonly SpriteTextures _sprites = new();
+    private readonly FontLibrary _fonts;
+    private readonly ImageDrawer _images;
+    private readonly TextDrawer _texts;
+    private int _screenHeight;
+
+    public UIRenderer(FontLibrary fonts)
+    {
+        _fonts = fonts;
+        _images = new ImageDrawer(_sprites);
+        _texts = new TextDrawer(fonts);
+    }
+
+    public int SpriteCount => _sprites.Count;
+
+    /// <summary>Before drawing: lays out, uploads new sprites and grows font atlases for new characters.</summary>
+    public void Prepare(World world)
+    {
+        world.UI.Layout();
+        var canvases = world.UI.canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].isActiveAndEnabled)
+                PrepareTree(canvases[i].transform);
+        }
+        _fonts.BuildPending();
+    }
+
+    /// <summary>Draws the UI; changes nothing but the frame.</summary>
+    public void Draw(World world)
+    {
+        _screenHeight = world.Screen.height;
+        Rlgl.DrawRenderBatchActive();
+        // Rotated or mirrored rectangles must not vanish to face culling.
+        Rlgl.DisableBackfaceCulling();
+        var canvases = world.UI.canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.isActiveAndEnabled)
+                DrawTree(c.transform, c, 1f);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => _sprites.Dispose();
+
+    private void PrepareTree(Transform t)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf)
+            return;
+        var image = go.GetComponent<UIImage>();
+        if (image is { enabled: true, sprite: not null })
+            _sprites.Ensure(image.sprite);
+        var text = go.GetComponent<UIText>();
+        if (text is { enabled: true } && !string.IsNullOrEmpty(text.text))
+            _texts.Request(text);
+        for (int k = 0; k < t.childCount; k++)
+            PrepareTree(t.GetChild(k));
+    }
+
+    private void DrawTree(Transform t, Canvas canvas, float alpha)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf)
+            return;
+        var group = go.GetComponent<CanvasGroup>();
+        if (group != null)
+            alpha *= System.Math.Clamp(group.alpha, 0f, 1f);
+        if (alpha <= 0.002f)
+            return;
+        var rect = go.GetComponent<UIRect>();
+        if (rect != null)
+        {
+            var image = go.GetComponent<UIImage>();
+            var text = go.GetComponent<UIText>();
+            if (image is { enabled: true } || text is { enabled: true })
+                DrawGraphics(rect, canvas, alpha, image, text);
+        }
+        for (int k = 0; k < t.childCount; k++)
+            DrawTree(t.GetChild(k), canvas, alpha);
+    }
+
+    private void DrawGraphics(UIRect rect, Canvas canvas, float alpha, UIImage? image, UIText? text)
+    {
+        float s = canvas.scaleFactor;
+        var r = rect.rect;
+        var screen = new ScreenRect(r.x * s, _screenHeight - (r.y + r.height) * s, r.width * s, r.height * s);
+        float pivotX = screen.left + rect.pivot.X * screen.width;
+        float pivotY = screen.top + (1f - rect.pivot.Y) * screen.height;
+        bool rotated = QuadBatch.PushRotation(pivotX, pivotY, rect.worldRotation);
+        if (image is { enabled: true })
+            _images.Draw(image, screen, s * rect.worldScale.Y, ColorConvert.ToRaylib(image.color, alpha));
+        if (text is { enabled: true })
+        {
+            float a = alpha * text.color.a;
+            _texts.Draw(text, screen, s * rect.worldScale.Y, ColorConvert.ToRaylib(text.color, alpha), ColorConvert.ToRaylib(text.outlineColor, a), snap: !rotated);
+        }
+        QuadBatch.PopRotation(rotated);
+    }
+}
