@@ -1,0 +1,19 @@
+namespace AirCombat.Game.Aircraft.Roster;
+
+/// <summary>The aircraft data file is missing or broken; the message says where and why.</summary>
+public sealed class RosterFormatException : Exception
+{
+    public RosterFormatException(string message)
+        : base(message)
+    {
+    }
+
+    public RosterFormatException(string message, Exception inner)
+        : base(message, inner)
+    {
+    }
+
+    public RosterFormatException()
+    {
+    }
+}
