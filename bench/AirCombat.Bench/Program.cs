@@ -1,10 +1,17 @@
 using AirCombat.Bench;
+using AirCombat.Bench.Frames;
+using AirCombat.Bench.Window;
+
+// The window benchmark's child process: the game in a window, timed frame by frame.
+if (args.Length > 0 && args[0] == WindowChild.Flag)
+    return WindowChild.Run(args);
 
 // Runs every scenario, or those named on the command line.
 var scenarios = new (string name, Action<TextWriter> run)[]
 {
     ("startup", StartupBench.Run),
     ("save", SaveBench.Run),
+    ("frames", FrameBench.Run),
 };
 var wanted = new HashSet<string>(args, StringComparer.OrdinalIgnoreCase);
 foreach (var (name, run) in scenarios)
@@ -14,3 +21,4 @@ foreach (var (name, run) in scenarios)
     Console.WriteLine($"== {name}");
     run(Console.Out);
 }
+return 0;

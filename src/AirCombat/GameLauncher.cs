@@ -1,6 +1,7 @@
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Platform;
 using AirCombat.Game;
+using AirCombat.Game.Autoplay;
 
 namespace AirCombat;
 
@@ -20,6 +21,9 @@ public static class GameLauncher
         });
         world.Platform.PreferredLanguage = options.lang;
         GameBootstrap.Install(world);
+        // A window's host copies the real mouse into the input every frame, so there the pilot uses the keys.
+        if (options.autoplay)
+            AutoPilot.Install(world, options.headless ? PilotInput.Touch : PilotInput.Keys);
         return world;
     }
 }

@@ -2,6 +2,7 @@ using AirCombat;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Platform;
 using AirCombat.Game;
+using AirCombat.Game.Autoplay;
 using AirCombat.Raylib;
 
 var options = CommandLine.Parse(args, out var error);
@@ -22,6 +23,8 @@ if (options.headless)
 {
     HeadlessHost.Run(world, options.frames ?? (long?)null);
     Console.WriteLine($"[Program] headless run ended after {world.Time.frameCount} frames, {world.ErrorCount} errors");
+    if (world.FindObjectOfType<AutoPilot>() is { } pilot)
+        Console.WriteLine($"[AutoPilot] {pilot.record}");
     return world.ErrorCount == 0 ? 0 : 1;
 }
 

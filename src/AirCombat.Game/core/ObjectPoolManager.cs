@@ -15,6 +15,9 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
     public int defaultAmount = 10;
     public Prefab[] poolList = Array.Empty<Prefab>();
     public int[] poolAmount = Array.Empty<int>();
+
+    /// <summary>Copies made per frame while loading (1 makes loading time one frame per copy).</summary>
+    public int copiesPerFrame = 1;
     public Dictionary<string, ObjectPool> objectPoolList { get; } = new();
 
     // Marks copies that sit free in a pool, so a second Free of the same copy is caught.
@@ -34,6 +37,7 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
         if (ui != null)
             ui.maxProgress = total;
         var gm = GameManager.Instance;
+        int madeThisFrame = 0;
         for (int i = 0; i < poolList.Length; i++)
         {
             var template = poolList[i];
@@ -48,7 +52,11 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
                 pool.unusedList.AddLast(copy);
                 _free.Add(copy);
                 pool.totalCount++;
-                yield return WaitForEndOfFrame.Instance;
+                if (++madeThisFrame >= copiesPerFrame)
+                {
+                    madeThisFrame = 0;
+                    yield return WaitForEndOfFrame.Instance;
+                }
                 if (gm != null)
                     gm.currProgVal += 1;
             }

@@ -10,6 +10,8 @@ using AirCombat.Game.Enemies;
 using AirCombat.Game.Garage;
 using AirCombat.Game.Items;
 using AirCombat.Game.Progress;
+using AirCombat.Game.Scene.Models;
+using AirCombat.Game.Scene.Ground;
 using AirCombat.Game.Scene.Pages;
 using AirCombat.Game.Scene.Templates;
 using AirCombat.Game.Services;
@@ -61,7 +63,10 @@ public static class MainScene
 
         var spawn = new GameObject("PlaneSpawn");
         spawn.transform.position = new Vector3(0f, 12f, 0f);
-        StandInGround.Build();
+        var (groundTable, groundTiles) = GroundSets.Templates();
+        var farGround = new GameObject("Ground_Far");
+        farGround.AddComponent<MeshRenderer>();
+        farGround.AddComponent<GroundHorizon>();
         CameraRig.Build();
 
         var managers = new GameObject("Managers");
@@ -80,7 +85,9 @@ public static class MainScene
         Manager<GameManager>("GameManager");
         var pools = Manager<ObjectPoolManager>("ObjectPoolManager");
         Manager<WaveManager>("WaveManager");
-        Manager<BackGroundManager>("BackGroundManager");
+        var ground = Manager<BackGroundManager>("BackGroundManager");
+        ground.stageSource = groundTable;
+        ground.pcTarget = GroundSets.PcTarget;
         Manager<ItemManager>("ItemManager");
         Manager<UseItemGroup>("UseItemGroup");
         Manager<UpItemGroup>("UpItemGroup");
@@ -94,14 +101,19 @@ public static class MainScene
         Manager<RandomBoxManager>("RandomBoxManager");
         Manager<ADSManager>("ADSManager");
         Manager<DebugKeys>("DebugKeys");
+        Manager<BackKey>("BackKey");
         Manager<AirCombat.Game.UI.Sound.SoundManager>("SoundManager");
         var texts = Manager<LanguageInput>("LanguageInput");
 
         BuildPages(ui, fps, texts, dm);
 
-        var (templates, amounts) = PoolCatalog.Build(roster, spec => PlayerPlaneTemplate.For(spec, PlayerPlaneTemplate.PlainModel));
+        var models = new AircraftModelLibrary(roster);
+        var (templates, amounts) = PoolCatalog.Build(roster, spec => PlayerPlaneTemplate.For(spec, models), groundTiles);
         pools.poolList = templates;
         pools.poolAmount = amounts;
+        // Several hundred copies at one a frame would keep the title up for ten seconds; a few
+        // a frame keep the bar moving and the wait short.
+        pools.copiesPerFrame = 8;
     }
 
     private static PlaneRoster LoadRoster(World world)
@@ -151,7 +163,8 @@ public static class MainScene
         var joy = new GameObject("Joystick");
         joy.transform.SetParent(Page("Canvas_Main"), false);
         joy.AddComponent<UIRect>().Stretch();
-        joy.AddComponent<Joystick>();
+        JoystickWidgets.Build(joy.AddComponent<Joystick>());
         joy.transform.SetAsFirstSibling();
+        MarkerTemplates.BuildGroup(Page("Canvas_Main"));
     }
 }

@@ -59,9 +59,35 @@ public class RunFlowTests
         Assert.True(game.StepUntil(() => gm.pc!.state == Plane.PLANESTATE.LIVE && gm.continueCnt == 1, 120));
         Assert.Equal(30, dm.score);
         gm.pc!.DebugDestroy();
-        game.StepSeconds(4f);
-        Assert.False(ui.grpContinue!.activeSelf);
-        Assert.True(game.StepUntil(() => ui.resultDownBtns!.activeSelf, 60 * 5));
+        // No second offer: the result shows well before an offer's ten-second countdown could end.
+        Assert.True(game.StepUntil(() => ui.resultDownBtns!.activeSelf, 60 * 6));
+    }
+
+    [Fact]
+    public void TheBackKeyPausesResumesAndLeavesTheResultOnlyOnceItsButtonsShow()
+    {
+        using var game = TestGame.Start();
+        game.StepUntilMainMenu();
+        game.StartRun();
+        var gm = game.gm;
+        void Back()
+        {
+            game.world.Input.FeedBack();
+            game.Step();
+        }
+
+        Back();
+        Assert.True(gm.isPause);
+        Back();
+        Assert.False(gm.isPause);
+        gm.pc!.DebugDestroy();
+        game.Step(10);
+        Back();
+        Assert.Equal(GameManager.ROOMSTATE.PLAY, gm.roomState);
+        var ui = game.Get<UI.UIManager>();
+        Assert.True(game.StepUntil(() => ui.resultDownBtns!.activeSelf, 60 * 10));
+        Back();
+        Assert.Equal(GameManager.ROOMSTATE.MAIN, gm.roomState);
     }
 
     [Fact]

@@ -7,7 +7,12 @@ using AirCombat.Game.UI;
 
 namespace AirCombat.Game.Scene.Pages;
 
-/// <summary>The in-flight display: score, best, pause, the slow-motion gauge and the pause menu.</summary>
+/// <summary>
+/// The in-flight display: hit points, ammunition, money, score and best, combo and kills, boss
+/// and challenge banners, held items and upgrades, the missile lock, the pause button, the
+/// slow-motion gauge and the pause menu. Everything keeps to the edges, clear of the middle
+/// where the aircraft flies.
+/// </summary>
 public static class FlightPage
 {
     public static void Build(Transform canvas, UIManager ui)
@@ -16,17 +21,13 @@ public static class FlightPage
         hud.gameObject.AddComponent<CanvasGroup>();
         ui.animFlight = PageAnims.InOut(canvas.gameObject, "HUD", slide: -40f);
 
-        var danger = UiKit.Stretch(hud.transform, "Danger");
-        var v = danger.gameObject.AddComponent<UIImage>();
-        v.sprite = SpriteFactory.Vignette;
-        v.color = new Color(0.9f, 0.05f, 0.05f, 0.55f);
-        danger.gameObject.SetActive(false);
-        ui.dangerVignette = danger.gameObject;
+        // Drawn first so every widget shows over the red.
+        HudWidgets.Danger(hud.transform, ui);
 
         ui.textScore = UiKit.Text(hud.transform, "Score", "0", new Vector2(0.5f, 1f), new Vector2(400, 90), new Vector2(0, -70), 72f);
         ui.textScore.outline = 3f;
-        UiKit.Text(hud.transform, "BestLabel", "BEST", new Vector2(0.5f, 1f), new Vector2(200, 30), new Vector2(-40, -130), 24f, color: UiKit.TextDim);
-        ui.textBest = UiKit.Text(hud.transform, "Best", "0", new Vector2(0.5f, 1f), new Vector2(200, 30), new Vector2(50, -130), 24f, TextAnchor.MiddleLeft, UiKit.Gold);
+        UiKit.Text(hud.transform, "BestLabel", "BEST", new Vector2(0.5f, 1f), new Vector2(120, 30), new Vector2(-66, -130), 24f, TextAnchor.MiddleRight, UiKit.TextDim);
+        ui.textBest = UiKit.Text(hud.transform, "Best", "0", new Vector2(0.5f, 1f), new Vector2(200, 30), new Vector2(106, -130), 26f, TextAnchor.MiddleLeft, UiKit.Gold);
 
         var pause = UiKit.Button(hud.transform, "Btn_Pause", "II", new Vector2(1f, 1f), new Vector2(84, 84), new Vector2(-62, -62),
             () => ui.PauseBtn(), UiKit.PanelLight, 40f);
@@ -38,14 +39,7 @@ public static class FlightPage
         gauge.fillMethod = FillMethod.Horizontal;
         ui.timeBar = gauge;
 
-        var missile = UiKit.Button(hud.transform, "Btn_Missile", "MSL", new Vector2(1f, 0f), new Vector2(120, 120), new Vector2(-90, 170),
-            () => { }, UiKit.Red, 34f);
-        ui.missileUI = missile.gameObject;
-        ui.missileUI.SetActive(false);
-
-        var timeAtt = UiKit.RoundedPanel(hud.transform, "TimeAttBar", new Vector2(0.5f, 1f), new Vector2(500, 24), new Vector2(0, -170));
-        timeAtt.gameObject.SetActive(false);
-        ui.timeAttBar = timeAtt.gameObject;
+        HudWidgets.Build(hud.transform, ui);
 
         BuildPausePanel(canvas, ui);
     }

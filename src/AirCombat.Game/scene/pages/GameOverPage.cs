@@ -45,5 +45,6 @@ public static class GameOverPage
             () => GameManager.Instance?.NoContinue(), UiKit.Panel, 32f);
         cont.gameObject.SetActive(false);
         ui.grpContinue = cont.gameObject;
+        HudWidgets.DressGameOver(canvas, ui);
     }
 }

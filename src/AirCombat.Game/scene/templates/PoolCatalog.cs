@@ -37,26 +37,45 @@ public static class PoolCatalog
     public static readonly string[] OtherPools = { "Enemy_Missile_A", "Enemy_Mine", "E_AirMine", "Enemy_Slime", "pc_Missile" };
 
     /// <summary>Builds the template list and amounts, player aircraft first (one copy each).</summary>
-    public static (Prefab[] templates, int[] amounts) Build(PlaneRoster roster, Func<PlaneSpec, Prefab> playerTemplate)
+    public static (Prefab[] templates, int[] amounts) Build(PlaneRoster roster, Func<PlaneSpec, Prefab> playerTemplate, IReadOnlyList<Prefab>? groundTiles = null)
     {
         var templates = new List<Prefab>();
         var amounts = new List<int>();
         for (int i = 0; i < roster.Count; i++)
             Add(templates, amounts, playerTemplate(roster[i]), 1);
-        foreach (var n in EnemyPools)
-            Add(templates, amounts, StandIn(n, Color.Hex("#c0392b"), 0.8f), 4);
-        foreach (var n in BossPools)
-            Add(templates, amounts, StandIn(n, Color.Hex("#8e44ad"), 2f), 1);
+        // Enemy aircraft and bosses: their tuning file and their own looks.
+        foreach (var (template, amount) in EnemyTemplates.All(World.Current!.Assets))
+            Add(templates, amounts, template, amount);
         foreach (var n in BulletPools)
-            Add(templates, amounts, StandIn(n, Color.Hex("#ffe066"), 0.12f, unlit: true), 10);
+            Add(templates, amounts, ProjectileTemplates.For(n) ?? StandIn(n, Color.Hex("#ffe066"), 0.12f, unlit: true), ProjectileTemplates.AmountFor(n));
         foreach (var n in ItemPools)
-            Add(templates, amounts, StandIn(n, Color.Hex("#2ecc71"), 0.5f), 2);
+            Add(templates, amounts, ItemTemplates.For(n) ?? StandIn(n, Color.Hex("#2ecc71"), 0.5f), ItemTemplates.AmountFor(n));
         foreach (var n in EffectPools)
-            Add(templates, amounts, StandIn(n, Color.Hex("#ff9f1c"), 0.3f, unlit: true), 3);
+        {
+            if (FlightEffectTemplates.For(n) is { } fx)
+                Add(templates, amounts, fx, FlightEffectTemplates.AmountFor(n));
+            else if (HitEffectTemplates.For(n) is { } hit)
+                Add(templates, amounts, hit, HitEffectTemplates.AmountFor(n));
+            else if (ExplosionTemplates.For(n) is { } blast)
+                Add(templates, amounts, blast, ExplosionTemplates.AmountFor(n));
+            else
+                Add(templates, amounts, StandIn(n, Color.Hex("#ff9f1c"), 0.3f, unlit: true), 3);
+        }
         foreach (var n in FloatingTextPools)
-            Add(templates, amounts, new Prefab(n, () => new GameObject(n)), 2);
+            Add(templates, amounts, LabelTemplates.For(n) ?? new Prefab(n, () => new GameObject(n)), LabelTemplates.AmountFor(n));
         foreach (var n in OtherPools)
-            Add(templates, amounts, StandIn(n, Color.Hex("#7f8c8d"), 0.5f), 3);
+        {
+            if (MissileTemplates.For(n) is { } missile)
+                Add(templates, amounts, missile, MissileTemplates.AmountFor(n));
+            else
+                Add(templates, amounts, StandIn(n, Color.Hex("#7f8c8d"), 0.5f), 3);
+        }
+        // Ground tiles: five of each design (one centre and four spares).
+        if (groundTiles != null)
+        {
+            foreach (var tile in groundTiles)
+                Add(templates, amounts, tile, Ground.GroundSets.TilesPerDesign);
+        }
         return (templates.ToArray(), amounts.ToArray());
     }
 

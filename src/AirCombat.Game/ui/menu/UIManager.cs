@@ -45,7 +45,6 @@ public sealed partial class UIManager : Singleton<UIManager>
     public bool isHpMake;
     public bool isBullMake;
     public GameObject? pausePanel;
-    public GameObject? dangerVignette;
 
     // Continue offer and result.
     public GameObject? grpContinue;
@@ -65,8 +64,6 @@ public sealed partial class UIManager : Singleton<UIManager>
     public UIText? textPopUp;
     public Animator? animPopUp;
 
-    private RoutineHandle? _continueRoutine;
-
     protected override void Awake()
     {
         if (timeBar != null)
@@ -77,12 +74,14 @@ public sealed partial class UIManager : Singleton<UIManager>
             progBar.sizeDelta = progBar.sizeDelta with { X = 0f };
         }
         grpProgress?.SetActive(false);
+        HudAwake();
     }
 
     protected override void OnEnable()
     {
         resultDownBtns?.SetActive(false);
         grpContinue?.SetActive(false);
+        HudOnEnable();
     }
 
     /// <summary>The loading bar's width follows the copies made so far.</summary>
@@ -91,20 +90,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         if (progBar == null || maxProgress <= 0f)
             return;
         progBar.sizeDelta = progBar.sizeDelta with { X = _progXSize * Math.Clamp(val / maxProgress, 0f, 1f) };
-    }
-
-    /// <summary>Refreshes the coin and gem counters.</summary>
-    public void GoodsDisp()
-    {
-        var pilot = DataManager.Instance?.CurrentPilotOrNull;
-        if (pilot == null)
-            return;
-        if (textCoin != null)
-            textCoin.text = NumberText.Of(pilot.getCoins);
-        if (textGem != null)
-            textGem.text = NumberText.Of(pilot.getGems);
-        if (textMenuBest != null)
-            textMenuBest.text = NumberText.Of(pilot.bestScore);
     }
 
     public void MainMenuAnim(bool isIn) => StartCoroutine(MainMenuAnimRoutine(isIn));
@@ -131,25 +116,7 @@ public sealed partial class UIManager : Singleton<UIManager>
             textBest.text = NumberText.Of(best);
     }
 
-    public void OnDanger(bool isOn) => dangerVignette?.SetActive(isOn);
-
-    public void UIDisplayCheck()
-    {
-        if (textScore != null)
-            textScore.text = "0";
-    }
-
-    public void UIRemake()
-    {
-        isHpMake = false;
-        isBullMake = false;
-    }
-
     public void TaskPopUpStart(bool isOn)
-    {
-    }
-
-    public void ChallTitleUI(int idx)
     {
     }
 
@@ -158,10 +125,6 @@ public sealed partial class UIManager : Singleton<UIManager>
     }
 
     public void ShowUpgradeGuide()
-    {
-    }
-
-    public void LevelUpProgressBar()
     {
     }
 
@@ -196,30 +159,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         gm.GamePauseCtrl(false);
         gm.continueCnt = 0;
         gm.ReturnBtnResetGame();
-    }
-
-    /// <summary>Starts (true) or stops (false) the continue offer's countdown from 10.</summary>
-    public void ContinueCntDown(bool isOn)
-    {
-        StopCoroutine(_continueRoutine);
-        _continueRoutine = null;
-        grpContinue?.SetActive(isOn);
-        if (isOn)
-            _continueRoutine = StartCoroutine(ContinueCountdown());
-    }
-
-    private IEnumerator ContinueCountdown()
-    {
-        for (int n = 10; n >= 0; n--)
-        {
-            if (textContinueCnt != null)
-                textContinueCnt.text = NumberText.Of(n);
-            yield return Wait1;
-        }
-        // Running out skips the in-run payout and goes straight to the result.
-        grpContinue?.SetActive(false);
-        _continueRoutine = null;
-        GameManager.Instance?.ScoreDisp();
     }
 
     public void ShowResultScore(int score)

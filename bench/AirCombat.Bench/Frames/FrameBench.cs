@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Globalization;
+using AirCombat.Bench.Plot;
+using AirCombat.Bench.Window;
+
+namespace AirCombat.Bench.Frames;
+
+/// <summary>
+/// Logic time per frame, headless and unpaced on a fixed seed: the title, an early wave, a heavy
+/// wave with a boss and a bullet storm; then the window under a virtual display. Prints the
+/// figures and writes docs/bench/bench.csv and docs/bench/frame-times.png.
+/// </summary>
+public static class FrameBench
+{
+    public static void Run(TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        var results = new List<ScenarioResult>();
+        using (OneCore.Pin(output))
+        {
+            foreach (var s in FrameScenarios.All)
+            {
+                var r = RunScenario(s);
+                results.Add(r);
+                Print(output, r);
+            }
+        }
+        output.WriteLine("(logic = world.Step(); aims: p99 under 1 ms on one core, 0 bytes a frame in steady play)");
+
+        var window = WindowBench.Run(output);
+        Write(output, results, window);
+    }
+
+    private static ScenarioResult RunScenario(FrameScenario s)
+    {
+        using var g = BenchGame.Start(FrameScenarios.Seed, s.withPilot);
+        if (!s.prepare(g))
+            return Empty(s.name, "could not reach its start");
+        for (int i = 0; i < s.warmFrames; i++)
+        {
+            s.eachFrame?.Invoke(g);
+            g.Step();
+        }
+        int copiesAtStart = g.PoolCopies();
+        var millis = new double[s.measuredFrames];
+        var bytes = new long[s.measuredFrames];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        for (int i = 0; i < s.measuredFrames; i++)
+        {
+            s.eachFrame?.Invoke(g);
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            g.world.Step();
+            long t1 = Stopwatch.GetTimestamp();
+            long a1 = GC.GetAllocatedBytesForCurrentThread();
+            g.world.Audio.Advance(Engine.Time.GameTime.FrameSeconds);
+            millis[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+            bytes[i] = a1 - a0;
+        }
+        var w = g.world;
+        string note = w.ErrorCount > 0 ? $"{w.ErrorCount} errors logged" : "";
+        if (g.pilot != null)
+            note = (note.Length > 0 ? note + "; " : "") + $"pilot: {g.pilot.record.evasions} evasions, {g.pilot.record.deaths} deaths";
+        return new ScenarioResult(s.name, millis, bytes, FrameStats.Of(millis, bytes), w.BehaviourCount, w.RoutineCount,
+            w.Physics.ColliderCount, w.Render.meshes.Count, g.PoolCopies(), copiesAtStart, note);
+    }
+
+    private static ScenarioResult Empty(string name, string note) =>
+        new(name, [], [], FrameStats.Of([], []), 0, 0, 0, 0, 0, 0, note);
+
+    private static void Print(TextWriter o, ScenarioResult r)
+    {
+        var s = r.stats;
+        o.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{r.name,-18} logic median {s.median:F3} ms  p99 {s.p99:F3} ms  max {s.max:F2} ms  | " +
+            $"{s.meanBytes:F0} B/frame (max {s.maxBytes} B, {s.allocatingFrames} of {s.frames} frames allocate) | " +
+            $"behaviours {r.behaviours}  routines {r.routines}  colliders {r.colliders}  renderers {r.renderers}  " +
+            $"pool copies {r.poolCopies} ({r.poolCopies - r.poolCopiesAtStart:+0;-0;0} while measured)"));
+        if (r.note.Length > 0)
+            o.WriteLine($"{"",-18} {r.note}");
+    }
+
+    private static void Write(TextWriter o, List<ScenarioResult> results, WindowResult? window)
+    {
+        var dir = BenchPaths.DocsBench();
+        Directory.CreateDirectory(dir);
+        var csv = Path.Combine(dir, "bench.csv");
+        BenchCsv.Write(csv, results, window);
+        var panels = new List<FramePlot.Panel>();
+        foreach (var r in results)
+            panels.Add(new FramePlot.Panel($"{r.name}: logic per frame, headless", r.millis, 1.0));
+        if (window != null)
+            panels.Add(new FramePlot.Panel($"window {window.width}x{window.height} under xvfb: whole frame", window.millis, 1000.0 / 60.0));
+        var png = Path.Combine(dir, "frame-times.png");
+        FramePlot.Save(png, "aircombat frame times, seed 1", panels);
+        o.WriteLine($"wrote {csv} and {png}");
+    }
+}

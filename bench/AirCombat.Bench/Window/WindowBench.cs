@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Globalization;
+using AirCombat.Bench.Frames;
+
+namespace AirCombat.Bench.Window;
+
+/// <summary>
+/// Runs the game in a real window under a virtual display (xvfb-run, Mesa's software renderer) as
+/// a child process, unpaced, with the pilot flying, and reports frames per second and frame-time
+/// percentiles over the run from 5 s after its start.
+/// </summary>
+public static class WindowBench
+{
+    private const int Frames = 60 * 75;
+    private const int SkipAfterStart = 300;
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
+
+    public static WindowResult? Run(TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        var xvfb = FindOnPath("xvfb-run");
+        if (xvfb == null)
+        {
+            output.WriteLine("window: skipped, xvfb-run is not installed (apt-get install xvfb xauth)");
+            return null;
+        }
+        var file = Path.Combine(Path.GetTempPath(), $"aircombat-window-{Environment.ProcessId}.txt");
+        var psi = new ProcessStartInfo(xvfb)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add("-a");
+        psi.ArgumentList.Add("-s");
+        psi.ArgumentList.Add($"-screen 0 {WindowChild.Width}x{WindowChild.Height}x24");
+        var self = Environment.ProcessPath ?? "dotnet";
+        psi.ArgumentList.Add(self);
+        if (Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
+            psi.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
+        psi.ArgumentList.Add(WindowChild.Flag);
+        psi.ArgumentList.Add(file);
+        psi.ArgumentList.Add(Frames.ToString(CultureInfo.InvariantCulture));
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE")))
+            psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+
+        using var child = Process.Start(psi);
+        if (child == null)
+        {
+            output.WriteLine("window: the child process did not start");
+            return null;
+        }
+        var stdout = child.StandardOutput.ReadToEndAsync();
+        var stderr = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(Limit))
+        {
+            child.Kill(entireProcessTree: true);
+            output.WriteLine($"window: the child ran longer than {Limit.TotalMinutes} minutes and was stopped");
+            return null;
+        }
+        foreach (var line in stdout.Result.Split('\n'))
+        {
+            if (line.StartsWith("[Bench]", StringComparison.Ordinal) || line.StartsWith("[Window]", StringComparison.Ordinal))
+                output.WriteLine("  " + line.TrimEnd());
+        }
+        if (child.ExitCode != 0 || !File.Exists(file))
+        {
+            output.WriteLine($"window: the child exited with {child.ExitCode}");
+            var err = stderr.Result.Trim();
+            if (err.Length > 0)
+                output.WriteLine("  " + err.Replace("\n", "\n  ", StringComparison.Ordinal));
+            return null;
+        }
+        var result = Read(file);
+        File.Delete(file);
+        var s = result.stats;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"window {result.width}x{result.height} (xvfb, software GL, unpaced): {result.framesPerSecond:F1} frames/s over {s.frames} frames of play; " +
+            $"frame median {s.median:F2} ms  p99 {s.p99:F2} ms  max {s.max:F1} ms  (aim: at least 60 frames/s)"));
+        if (result.note.Length > 0)
+            output.WriteLine("  " + result.note);
+        return result;
+    }
+
+    private static WindowResult Read(string file)
+    {
+        var lines = File.ReadAllLines(file);
+        int playStart = int.Parse(lines[0], CultureInfo.InvariantCulture);
+        var all = new double[lines.Length - 1];
+        for (int i = 1; i < lines.Length; i++)
+            all[i - 1] = double.Parse(lines[i], CultureInfo.InvariantCulture);
+        string note = "";
+        int from = playStart < 0 ? 0 : Math.Min(all.Length, playStart + SkipAfterStart);
+        if (playStart < 0)
+            note = "no run began: the figures are of the menus";
+        var play = all[from..];
+        double total = 0;
+        foreach (var ms in play)
+            total += ms;
+        double fps = total > 0 ? play.Length * 1000.0 / total : 0;
+        return new WindowResult(WindowChild.Width, WindowChild.Height, play, FrameStats.Of(play, new long[play.Length]), fps, note);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0)
+                continue;
+            var p = Path.Combine(dir, name);
+            if (File.Exists(p))
+                return p;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Platform;
+using AirCombat.Game;
+using AirCombat.Game.Autoplay;
+using AirCombat.Raylib;
+
+namespace AirCombat.Bench.Window;
+
+/// <summary>
+/// The benchmark's child process: the real game in a window, unpaced, flown by the pilot, with
+/// the frame clock running. Writes the frame at which play began and then one frame time per line.
+/// </summary>
+public static class WindowChild
+{
+    public const string Flag = "--window-child";
+
+    public const int Width = 720;
+    public const int Height = 1280;
+
+    /// <summary>Arguments: the flag, the output file and the number of logic frames.</summary>
+    public static int Run(string[] args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        if (args.Length < 3 || !int.TryParse(args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+        {
+            Console.Error.WriteLine($"usage: {Flag} OUTPUT-FILE FRAMES");
+            return 2;
+        }
+        var output = args[1];
+        var dir = Path.Combine(Path.GetTempPath(), "aircombat-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var world = new World(new WorldOptions
+            {
+                seed = 1,
+                dataDirectory = dir,
+                assetDirectory = AssetStore.DefaultRoot(),
+                systemLanguage = "en",
+            });
+            GameBootstrap.Install(world);
+            var pilot = AutoPilot.Install(world, PilotInput.Keys);
+            var clockObject = new GameObject("BenchFrameClock", world) { dontDestroyOnLoad = true };
+            var clock = clockObject.AddComponent<FrameClock>();
+            clock.Reserve(frames);
+            int rc = RaylibHost.Run(world, new RaylibHostOptions
+            {
+                unpaced = true,
+                frames = frames,
+                windowWidth = Width,
+                windowHeight = Height,
+                silent = true,
+                fontFiles = world.Assets.FontFiles,
+                fontFallbacks = world.Assets.FontFallbacks,
+                log = Console.WriteLine,
+            });
+            using (var w = new StreamWriter(output))
+            {
+                w.WriteLine(clock.playStart.ToString(CultureInfo.InvariantCulture));
+                foreach (var ms in clock.Gaps(1))
+                    w.WriteLine(ms.ToString("R", CultureInfo.InvariantCulture));
+            }
+            Console.WriteLine($"[Bench] window {world.Screen.width}x{world.Screen.height}, {world.Time.frameCount} frames, {world.ErrorCount} errors; pilot: {pilot.record}");
+            return rc;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(dir, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}

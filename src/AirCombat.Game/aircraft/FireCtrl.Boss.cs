@@ -1,0 +1,31 @@
+using System.Collections;
+using AirCombat.Engine.Time;
+using AirCombat.Game.Core;
+using AirCombat.Game.UI.Sound;
+
+namespace AirCombat.Game.Aircraft;
+
+public sealed partial class FireCtrl
+{
+    public const string POOL_BOSS_MISSILE = "Enemy_Missile_A";
+
+    private static readonly WaitForSeconds Wait02 = new(0.2f);
+
+    /// <summary>Launches a boss's missile salvo: one enemy missile from each main muzzle, 0.2 s apart.</summary>
+    public void BossMissileFire() => StartCoroutine(BossMissileFireSys());
+
+    public IEnumerator BossMissileFireSys()
+    {
+        for (int i = 0; i < firePoints.Length; i++)
+        {
+            var muzzle = firePoints[i];
+            var missile = muzzle != null ? ObjectPoolManager.Instance?.Get(POOL_BOSS_MISSILE) : null;
+            if (missile != null)
+            {
+                missile.transform.SetPositionAndRotation(muzzle!.position, muzzle.rotation);
+                SoundManager.Instance?.MissileFire();
+            }
+            yield return Wait02;
+        }
+    }
+}

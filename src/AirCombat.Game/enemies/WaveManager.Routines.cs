@@ -1,0 +1,268 @@
+using System.Collections;
+using AirCombat.Engine.Time;
+using AirCombat.Game.Core;
+using Plane = AirCombat.Game.Aircraft.Plane;
+
+namespace AirCombat.Game.Enemies;
+
+// The timed routines of normal play. Times are seconds of game time from the routine's start.
+public sealed partial class WaveManager
+{
+    private static readonly WaitForSeconds Wait02 = WaitCache.Seconds(0.2f);
+    private static readonly WaitForSeconds Wait03 = WaitCache.Seconds(0.3f);
+    private static readonly WaitForSeconds Wait1 = WaitCache.Seconds(1f);
+    private static readonly WaitForSeconds Wait2 = WaitCache.Seconds(2f);
+    private static readonly WaitForSeconds Wait3 = WaitCache.Seconds(3f);
+    private static readonly WaitForSeconds Wait10 = WaitCache.Seconds(10f);
+    private static readonly WaitForSeconds Wait20 = WaitCache.Seconds(20f);
+    private static readonly WaitForSeconds Wait30 = WaitCache.Seconds(30f);
+    private static readonly WaitForSeconds Wait60 = WaitCache.Seconds(60f);
+    private static readonly WaitForSeconds Wait70 = WaitCache.Seconds(70f);
+
+    private GameManager? Flow => GameManager.Instance;
+
+    private bool InPlay => Flow is { roomState: GameManager.ROOMSTATE.PLAY };
+
+    // Spawning holds while paused or while the player's aircraft is down.
+    private bool Idle => Flow is { isPause: true } || !isWaveRun;
+
+    private bool PcDead => pc is { state: Plane.PLANESTATE.DEAD };
+
+    /// <summary>Random whole seconds from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    private WaitForSeconds RandomWait(int min, int max) => WaitCache.Seconds(world.Random.Range(min, max + 1));
+
+    /// <summary>The opening: ten warm-up planes at 2, 3, 4.5, 6.5 … 29 s; the sixth starts the waves.</summary>
+    private IEnumerator EasyPlane()
+    {
+        yield return Wait2;
+        for (int n = 1; n <= 10; n++)
+        {
+            MakeEnemy(SpawnIds.Easy);
+            if (n == 6)
+            {
+                StartCoroutine(TrainingPlane());
+                StartCoroutine(BasicPlaneWave());
+                StartCoroutine(MiddlePlaneWave());
+                StartCoroutine(MakeItemPlane());
+                StartCoroutine(MakeMissile());
+            }
+            yield return WaitCache.Seconds(1f + 0.5f * (n - 1));
+        }
+    }
+
+    private IEnumerator TrainingPlane()
+    {
+        yield return Wait2;
+        while (true)
+        {
+            if (!InPlay)
+                yield break;
+            if (Idle)
+            {
+                yield return Wait1;
+                continue;
+            }
+            // The burst's length is drawn afresh at every comparison.
+            for (int i = 0; i < world.Random.Range(2, 5); i++)
+            {
+                if (basicCnt < currLimitBasicCnt)
+                    MakeEnemy(SpawnIds.Basic0);
+                yield return Wait3;
+            }
+            yield return Wait10;
+            yield return Wait1;
+        }
+    }
+
+    private IEnumerator BasicPlaneWave()
+    {
+        yield return Wait20;
+        MakeEnemy(SpawnIds.Basic1);
+        yield return Wait30;
+        while (true)
+        {
+            if (!InPlay)
+                yield break;
+            if (Idle)
+            {
+                yield return Wait1;
+                continue;
+            }
+            int n = world.Random.Range(2, 5);
+            for (int i = 0; i < n; i++)
+            {
+                if (basicCnt < currLimitBasicCnt)
+                    MakeEnemy(SpawnIds.Basic1);
+                yield return Wait3;
+            }
+            yield return isBoss ? Wait30 : Wait20;
+            yield return Wait1;
+        }
+    }
+
+    private IEnumerator MiddlePlaneWave()
+    {
+        yield return Wait60;
+        while (true)
+        {
+            if (!InPlay)
+                yield break;
+            if (Idle)
+            {
+                yield return null;
+                continue;
+            }
+            while (middleCnt >= currLimitMiddleCnt)
+                yield return null;
+            MakeEnemy(SpawnIds.Middle);
+            yield return WaitCache.Seconds(world.Random.Range(15f, 25f));
+            yield return null;
+        }
+    }
+
+    private IEnumerator MakeItemPlane()
+    {
+        yield return Wait70;
+        while (true)
+        {
+            if (!InPlay)
+                yield break;
+            while (isBoss)
+                yield return Wait03;
+            yield return Wait10;
+            if (!Idle)
+                MakeEnemy(SpawnIds.Item);
+            yield return RandomWait(60, 79);
+        }
+    }
+
+    private IEnumerator MakeMissile()
+    {
+        yield return RandomWait(80, 99);
+        while (true)
+        {
+            if (!InPlay)
+                yield break;
+            if (Idle)
+            {
+                yield return Wait1;
+                continue;
+            }
+            if (isBoss)
+            {
+                MakeEnemy(SpawnIds.Missile);
+            }
+            else
+            {
+                int k = world.Random.Range(0, currLimitMissileCnt);
+                for (int i = 0; i <= k; i++)
+                {
+                    MakeEnemy(SpawnIds.Missile);
+                    yield return WaitCache.Seconds(world.Random.Range(0f, 5f));
+                }
+            }
+            yield return RandomWait(20, 49);
+            yield return Wait1;
+        }
+    }
+
+    /// <summary>Mine groups of 2, 3, 4, 4 … with gaps shrinking from 30 s to 10 s; a mine blocked by the cap is lost.</summary>
+    private IEnumerator MakeMine()
+    {
+        yield return RandomWait(70, 99);
+        int group = 2;
+        int gap = 30;
+        while (true)
+        {
+            if (!InPlay)
+                yield break;
+            if (Idle)
+            {
+                yield return null;
+                continue;
+            }
+            for (int a = 0; a < group; a++)
+            {
+                if (mineCnt < maxLimitMineCnt)
+                {
+                    MakeEnemy(SpawnIds.Mine);
+                    yield return Wait02;
+                }
+                else
+                {
+                    while (mineCnt >= maxLimitMineCnt)
+                        yield return null;
+                    yield return Wait02;
+                }
+            }
+            yield return WaitCache.Seconds(gap);
+            if (group < 4)
+                group++;
+            if (gap > 10)
+                gap--;
+            yield return null;
+        }
+    }
+
+    private IEnumerator LimitBasicCntCtrl() => RaiseCap(CapKind.Basic, 45f, 5f);
+
+    private IEnumerator LimitMiddleCntCtrl() => RaiseCap(CapKind.Middle, 60f, 7f);
+
+    private IEnumerator LimitMissileCntCtrl() => RaiseCap(CapKind.Missile, 80f, 10f);
+
+    private enum CapKind
+    {
+        Basic,
+        Middle,
+        Missile,
+    }
+
+    /// <summary>Raises a cap by one after <paramref name="first"/> s, each later step <paramref name="growth"/> s longer; ends for good at its top or when the player is down.</summary>
+    private IEnumerator RaiseCap(CapKind kind, float first, float growth)
+    {
+        float step = first;
+        yield return Wait1;
+        while (true)
+        {
+            if (PcDead || CapAtTop(kind))
+                yield break;
+            if (Flow is { isPause: true })
+            {
+                yield return Wait1;
+                continue;
+            }
+            yield return WaitCache.Seconds(step);
+            switch (kind)
+            {
+                case CapKind.Basic: currLimitBasicCnt++; break;
+                case CapKind.Middle: currLimitMiddleCnt++; break;
+                case CapKind.Missile: currLimitMissileCnt++; break;
+            }
+            step += growth;
+            yield return Wait1;
+        }
+    }
+
+    private bool CapAtTop(CapKind kind) => kind switch
+    {
+        CapKind.Basic => currLimitBasicCnt >= maxLimitBasicCnt,
+        CapKind.Middle => currLimitMiddleCnt >= maxLimitMiddleCnt,
+        _ => currLimitMissileCnt >= maxLimitMissileCnt,
+    };
+
+    /// <summary>An ammunition item every <paramref name="delay"/> s of running play; it places itself near the player.</summary>
+    private IEnumerator MakeBulletItem(float delay)
+    {
+        var wait = WaitCache.Seconds(delay);
+        yield return Wait1;
+        while (InPlay)
+        {
+            if (!Idle)
+            {
+                yield return wait;
+                ObjectPoolManager.Instance?.Get("ItemBullet");
+            }
+            yield return null;
+        }
+    }
+}

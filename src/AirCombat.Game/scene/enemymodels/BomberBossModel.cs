@@ -1,0 +1,62 @@
+using System.Numerics;
+using AirCombat.Engine.Rendering;
+
+namespace AirCombat.Game.Scene.EnemyModels;
+
+/// <summary>
+/// The first boss: a huge four-engine heavy bomber in dark grey with red bands and tail, bristling
+/// with twin-gun turrets on its back, belly, nose and tail.
+/// </summary>
+internal static class BomberBossModel
+{
+    private static readonly Color Skin = Color.Hex("#363a40");
+    private static readonly Color Belly = Color.Hex("#5b6068");
+    private static readonly Color Red = Color.Hex("#a11a1a");
+
+    private static readonly Vector4[] Stations =
+    {
+        new(-1.75f, 0.06f, 0.08f, 0.12f), new(-1.3f, 0.18f, 0.2f, 0.08f), new(-0.6f, 0.3f, 0.32f, 0.02f),
+        new(0.2f, 0.34f, 0.36f, 0f), new(0.9f, 0.3f, 0.32f, -0.02f), new(1.35f, 0.22f, 0.24f, -0.04f), new(1.6f, 0.1f, 0.12f, -0.05f),
+    };
+
+    public static EnemyModel Build(string name)
+    {
+        var d = new EnemyDraft(name);
+        var b = d.body;
+        Span<Color> bands = stackalloc Color[] { Red, default, default, Red, default, default };
+        EnemyKit.Hull(b, Stations, 12, Skin, Belly, bands);
+        EnemyKit.Wings(b, 0.25f, 2.6f, -0.02f, 0.55f, 0.9f, 0.38f, 4f, 3f, 0.08f, Skin, Belly, Red);
+        EnemyKit.Wings(b, 0.06f, 0.95f, 0.12f, -1.35f, 0.45f, 0.26f, 10f, 2f, 0.05f, Skin, Belly);
+        EnemyKit.Fin(b, 0f, 0.15f, -1.2f, 0.6f, 0.3f, 0.75f, 32f, 0.05f, Red, tipColor: EnemyKit.Black);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            for (int k = 0; k < 2; k++)
+            {
+                var eng = new Vector3(side * (0.85f + 0.8f * k), -0.03f, 0.5f - 0.05f * k);
+                EnemyKit.Nacelle(b, eng, 0.42f, -0.6f, 0.17f, Belly);
+                d.Spinner($"Prop{(side < 0 ? "L" : "R")}{k}", EnemyKit.Propeller(0.42f, 4, 0.07f, EnemyKit.Gunmetal, Red, 0.07f),
+                    eng + new Vector3(0, 0, 0.43f), Vector3.UnitZ, side * 1400f);
+            }
+            EnemyKit.RingMark(b, new Vector3(side * 1.9f, 0.06f, 0.2f), 0.26f, EnemyKit.Black, Red);
+            // Waist guns and the twin guns in the wing roots fire forward.
+            EnemyKit.Barrel(b, new Vector3(side * 0.42f, -0.05f, 0.9f), 0.35f, 0.035f);
+            d.Muzzle(new Vector3(side * 0.42f, -0.05f, 0.95f));
+            EnemyKit.Barrel(b, new Vector3(side * 1.25f, -0.06f, 0.6f), 0.3f, 0.03f);
+            d.Muzzle(new Vector3(side * 1.25f, -0.06f, 0.64f));
+        }
+        // Glazed nose, cockpit and the four turrets.
+        b.Place(new Vector3(0, -0.02f, 1.55f), Quaternion.Identity, Vector3.One);
+        b.Ellipsoid(new Vector3(0.13f, 0.13f, 0.16f), 3, 8, EnemyKit.Glass);
+        b.ResetPlacement();
+        b.Place(new Vector3(0, 0.28f, 1.05f), Quaternion.Identity, Vector3.One);
+        b.Ellipsoid(new Vector3(0.16f, 0.1f, 0.3f), 3, 8, EnemyKit.Glass);
+        b.ResetPlacement();
+        EnemyKit.Turret(b, new Vector3(0, 0.36f, 0.55f), 0.14f, EnemyKit.DarkMetal);
+        EnemyKit.Turret(b, new Vector3(0, 0.3f, -0.55f), 0.13f, EnemyKit.DarkMetal);
+        EnemyKit.Turret(b, new Vector3(0, -0.33f, 0.1f), 0.13f, EnemyKit.DarkMetal, below: true);
+        EnemyKit.Turret(b, new Vector3(0, -0.08f, 1.38f), 0.1f, EnemyKit.DarkMetal, below: true);
+        d.Trail(EnemyKit.WingTip(-1, 0.25f, 2.6f, -0.02f, 0.55f, 0.38f, 4f, 3f));
+        d.Trail(EnemyKit.WingTip(1, 0.25f, 2.6f, -0.02f, 0.55f, 0.38f, 4f, 3f));
+        return d.Build(2f, 1.1f, 2.8f);
+    }
+}

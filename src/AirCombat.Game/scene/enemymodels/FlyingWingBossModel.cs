@@ -1,0 +1,67 @@
+using System.Numerics;
+using AirCombat.Engine.Rendering;
+
+namespace AirCombat.Game.Scene.EnemyModels;
+
+/// <summary>
+/// The second boss: a black flying wing with dark red chevrons and pusher propellers, and a
+/// hazard-striped mine bay at its trailing edge, from where it sows air mines behind itself.
+/// </summary>
+internal static class FlyingWingBossModel
+{
+    private static readonly Color Skin = Color.Hex("#1f2023");
+    private static readonly Color Belly = Color.Hex("#3a3c40");
+    private static readonly Color Red = Color.Hex("#6e1010");
+    private static readonly Color Eye = Color.Hex("#ff3b2e");
+
+    private static readonly Vector4[] Spine =
+    {
+        new(-1.1f, 0.1f, 0.06f, 0.05f), new(-0.6f, 0.34f, 0.16f, 0.05f), new(0.1f, 0.38f, 0.22f, 0.05f),
+        new(0.7f, 0.26f, 0.16f, 0.02f), new(1.05f, 0.08f, 0.06f, 0f),
+    };
+
+    public static EnemyModel Build(string name)
+    {
+        var d = new EnemyDraft(name);
+        var b = d.body;
+        EnemyKit.Hull(b, Spine, 10, Skin, Belly);
+        // The wing: a swept inner panel and a swept outer panel with a sawtooth trailing edge.
+        EnemyKit.Wings(b, 0.3f, 1.4f, 0.02f, 0.75f, 1.7f, 1.0f, 32f, 0f, 0.14f, Skin, Belly);
+        EnemyKit.Wings(b, 1.4f, 2.8f, 0.02f, 0.06f, 1.0f, 0.35f, 32f, 4f, 0.09f, Skin, Belly, Red);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            // Chevrons along each wing, pointing forward.
+            for (int k = 0; k < 3; k++)
+            {
+                float x = side * (0.8f + 0.55f * k);
+                float z = 0.35f - 0.55f * k * 0.62f;
+                EnemyKit.Patch(b, new Vector3(x, 0.1f + 0.012f * k, z), 0.14f, 0.55f, Red, side * 58f);
+            }
+            for (int k = 0; k < 2; k++)
+            {
+                var hub = new Vector3(side * (0.75f + 0.75f * k), 0.02f, -0.88f - 0.46f * k);
+                EnemyKit.Nacelle(b, hub + new Vector3(0, 0, 0.35f), 0.3f, -0.35f, 0.13f, Belly);
+                d.Spinner($"Prop{(side < 0 ? "L" : "R")}{k}", EnemyKit.Propeller(0.4f, 4, 0.07f, EnemyKit.Gunmetal, Red, 0.06f),
+                    hub, Vector3.UnitZ, -side * 1500f);
+            }
+            EnemyKit.Barrel(b, new Vector3(side * 0.35f, 0f, 1.0f), 0.35f, 0.04f);
+            d.Muzzle(new Vector3(side * 0.35f, 0f, 1.05f));
+            EnemyKit.Barrel(b, new Vector3(side * 1.0f, 0f, 0.55f), 0.3f, 0.035f);
+            d.Muzzle(new Vector3(side * 1.0f, 0f, 0.6f));
+        }
+        // Mine bay doors, striped, at the trailing edge.
+        for (int k = 0; k < 5; k++)
+        {
+            EnemyKit.Patch(b, new Vector3(-0.32f + 0.16f * k, 0.13f, -0.85f), 0.08f, 0.34f, k % 2 == 0 ? EnemyKit.Hazard : EnemyKit.Black);
+            EnemyKit.Patch(b, new Vector3(-0.32f + 0.16f * k, -0.07f, -0.85f), 0.08f, 0.34f, k % 2 == 0 ? EnemyKit.Hazard : EnemyKit.Black);
+        }
+        // A red glowing cockpit slit.
+        b.Place(new Vector3(0, 0.22f, 0.55f), Quaternion.Identity, Vector3.One);
+        b.Box(Vector3.Zero, new Vector3(0.36f, 0.05f, 0.14f), Eye);
+        b.ResetPlacement();
+        EnemyKit.Turret(b, new Vector3(0, 0.26f, -0.25f), 0.14f, EnemyKit.DarkMetal);
+        d.Trail(EnemyKit.WingTip(-1, 1.4f, 2.8f, 0.02f, 0.06f, 0.35f, 32f, 4f));
+        d.Trail(EnemyKit.WingTip(1, 1.4f, 2.8f, 0.02f, 0.06f, 0.35f, 32f, 4f));
+        return d.Build(1.8f, 0.9f, 2.9f);
+    }
+}

@@ -1,0 +1,24 @@
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Rendering;
+using AirCombat.Game.Enemies;
+
+namespace AirCombat.Game.Scene.Ground;
+
+/// <summary>The template of one ground tile: the watcher, the design's ground and its props (which fade in).</summary>
+public static class StageTemplate
+{
+    public static Prefab For(TileDesign design) => new(design.name, () =>
+    {
+        var root = new GameObject(design.name);
+        root.AddComponent<StageCtrl>();
+        root.AddComponent<StageLook>().design = design;
+        var ground = new GameObject("Ground");
+        ground.transform.SetParent(root.transform, false);
+        ground.AddComponent<MeshRenderer>().mesh = design.ground;
+        var props = new GameObject("Props");
+        props.transform.SetParent(root.transform, false);
+        props.AddComponent<MeshRenderer>().mesh = design.props;
+        props.AddComponent<TileFade>();
+        return root;
+    });
+}

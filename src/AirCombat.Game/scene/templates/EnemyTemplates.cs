@@ -1,0 +1,245 @@
+using System.Numerics;
+using AirCombat.Engine.Animation;
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Math;
+using AirCombat.Engine.Physics;
+using AirCombat.Engine.Platform;
+using AirCombat.Engine.Rendering;
+using AirCombat.Game.Aircraft;
+using Plane = AirCombat.Game.Aircraft.Plane;
+using AirCombat.Game.Enemies;
+using AirCombat.Game.Enemies.Tuning;
+using AirCombat.Game.Enemies.View;
+using AirCombat.Game.Scene.EnemyModels;
+using AirCombat.Game.Scene.Models;
+
+namespace AirCombat.Game.Scene.Templates;
+
+/// <summary>
+/// The template of every enemy pool, from its tuning (Assets/Data/enemies.json) and its look:
+/// <code>
+/// root (EnemyBase, FireCtrl, body sphere, tag "Enemy")
+///   Plane               the banking parent (planeTr), turned 90 degrees about Y
+///     Model             the animator's object, turned back -90, holding the meshes
+///   FirePoint_n         the muzzles (the missile boss: its missile rails), level with the flight path
+///   MinePoint_n         the mine layer's drop points
+///   Canvas/Group_HPBar/bar_hp   the hit-point bar, square to the play camera
+///   Canvas_Sight        the lock-on sight
+/// </code>
+/// </summary>
+public static class EnemyTemplates
+{
+    private static readonly Color BarBack = Color.Hex("#1b1b1d");
+    private static readonly Color BarFill = Color.Hex("#e8412f");
+    private static readonly Color BossBarFill = Color.Hex("#ff9a1f");
+    private static readonly Color SightColor = Color.Hex("#ff3b2e");
+
+    /// <summary>Every enemy template with its pool amount, in the data file's order.</summary>
+    public static List<(Prefab template, int amount)> All(AssetStore assets)
+    {
+        var catalog = EnemyCatalog.Load(assets);
+        var list = new List<(Prefab, int)>(catalog.enemies.Count);
+        foreach (var spec in catalog.enemies)
+        {
+            var model = EnemyModelLibrary.Get(spec.name)
+                ?? throw new EnemyDataException($"enemy data: '{spec.name}' has no model; the looks are {string.Join(", ", EnemyModelLibrary.Names)}");
+            list.Add((new Prefab(spec.name, () => Build(spec, model)), spec.poolAmount));
+        }
+        return list;
+    }
+
+    public static GameObject Build(EnemySpec spec, EnemyModel model)
+    {
+        var root = new GameObject(spec.name) { tag = "Enemy" };
+        var enemy = root.AddComponent<EnemyBase>();
+        Configure(enemy, spec);
+        enemy.eIconSource = MarkerTemplates.ForEnemy(spec.eType);
+
+        var planeTr = Child(root.transform, "Plane");
+        planeTr.localRotation = MathEx.Euler(0f, 90f, 0f);
+        enemy.planeTr = planeTr;
+        var modelTr = Child(planeTr, "Model");
+        modelTr.localRotation = MathEx.Euler(0f, -90f, 0f);
+        modelTr.gameObject.AddComponent<Animator>().controller = PlaneAnimations.Controller;
+        AddParts(modelTr, model, spec, enemy);
+        AddTrails(modelTr, model);
+
+        var fire = root.AddComponent<FireCtrl>();
+        var rails = spec.eType == EnemyBase.ENEMYTYPE.BOSS3 ? model.missilePoints : model.firePoints;
+        fire.firePoints = AddMuzzles(root.transform, rails);
+        fire.interval = spec.gun.interval;
+        fire.originBullSpeed = spec.gun.bulletSpeed;
+        fire.originBullDrag = spec.gun.bulletDrag;
+        fire.power = spec.gun.power;
+        fire.isSameTimeFire = spec.gun.isSameTimeFire;
+        enemy.fireCtrl = fire;
+
+        enemy.bossBackAttTrs = new Transform[spec.bossBackAttTrs.Count];
+        for (int i = 0; i < spec.bossBackAttTrs.Count; i++)
+        {
+            var p = Child(root.transform, $"MinePoint_{i}");
+            p.localPosition = spec.bossBackAttTrs[i];
+            enemy.bossBackAttTrs[i] = p;
+        }
+
+        bool boss = EnemyBase.IsBoss(spec.eType);
+        AddHpBar(root.transform, enemy, model, boss);
+        AddSight(root.transform, enemy, model);
+
+        root.AddComponent<Rigidbody>();
+        var body = root.AddComponent<SphereCollider>();
+        body.radius = spec.bodyRadius;
+        enemy.bodyColl = body;
+        return root;
+    }
+
+    private static void Configure(EnemyBase e, EnemySpec s)
+    {
+        e.eType = s.eType;
+        e.planeType = s.planeType;
+        e.score = s.score;
+        e.hitCoin = s.hitCoin;
+        e.plusTime = s.plusTime;
+        e.maxHP = s.maxHP;
+        e.currHP = e.currMaxHP = s.maxHP;
+        e.maxSpeed = s.maxSpeed;
+        e.minSpeed = s.minSpeed;
+        e.currSpeed = s.maxSpeed;
+        e.rotSpeed = s.rotSpeed;
+        e.fireRange = s.fireRange;
+        e.thinkInterval = s.thinkInterval;
+        e.deadClipCnt = Math.Min(s.deadClipCnt, PlaneAnimations.DeadClipCount);
+        e.state = Plane.PLANESTATE.LIVE;
+    }
+
+    private static void AddParts(Transform modelTr, EnemyModel model, EnemySpec spec, EnemyBase enemy)
+    {
+        var body = Child(modelTr, "Body");
+        body.gameObject.AddComponent<MeshRenderer>().mesh = model.body;
+        foreach (var s in model.spinners)
+        {
+            var t = Child(modelTr, s.name);
+            t.localPosition = s.position;
+            t.gameObject.AddComponent<MeshRenderer>().mesh = s.mesh;
+            var spin = t.gameObject.AddComponent<PropSpin>();
+            spin.axis = s.axis;
+            spin.rate = s.rate;
+        }
+        if (spec.eType == EnemyBase.ENEMYTYPE.BOSS3)
+        {
+            var flame = Child(modelTr, "JetFlame");
+            var r = flame.gameObject.AddComponent<MeshRenderer>();
+            r.mesh = MissileBossModel.Flame();
+            r.unlit = true;
+            enemy.jetFrames = new[] { flame.gameObject };
+        }
+    }
+
+    private static void AddTrails(Transform modelTr, EnemyModel model)
+    {
+        for (int i = 0; i < model.trailPoints.Count; i++)
+        {
+            var p = model.trailPoints[i];
+            var t = Child(modelTr, p.X < 0 ? "Trail_L" : "Trail_R");
+            t.localPosition = p;
+            var trail = t.gameObject.AddComponent<TrailRenderer>();
+            trail.time = 0f;
+            trail.startWidth = 0.07f;
+            trail.endWidth = 0f;
+            trail.startColor = new Color(1f, 1f, 1f, 0.6f);
+            trail.endColor = new Color(1f, 1f, 1f, 0f);
+            trail.minVertexDistance = 0.15f;
+        }
+    }
+
+    private static Transform[] AddMuzzles(Transform root, IReadOnlyList<Vector3> points)
+    {
+        var muzzles = new Transform[points.Count];
+        for (int i = 0; i < points.Count; i++)
+        {
+            var t = Child(root, $"FirePoint_{i}");
+            MuzzleEffects.Build(t, new ModelAnchor(t.name, points[i], Quaternion.Identity));
+            muzzles[i] = t;
+        }
+        return muzzles;
+    }
+
+    private static void AddHpBar(Transform root, EnemyBase enemy, EnemyModel model, bool boss)
+    {
+        var canvas = Child(root, "Canvas");
+        canvas.gameObject.AddComponent<FaceCamera>().height = model.hpBarHeight;
+        float width = boss ? 3.2f : MathF.Max(1f, model.sightRadius * 0.9f);
+        float h = boss ? 0.22f : 0.14f;
+        var group = Child(canvas, "Group_HPBar");
+        Flat(group, BarMesh($"HpBack{width}{h}", width + 0.08f, h + 0.08f, BarBack));
+        var bar = Child(group, "bar_hp");
+        bar.localPosition = new Vector3(0f, 0f, -0.01f);
+        Flat(bar, BarMesh($"HpFill{(boss ? "Boss" : "")}{h}", 1f, h, boss ? BossBarFill : BarFill));
+        var fill = bar.gameObject.AddComponent<HpBarImage>();
+        fill.width = width;
+        fill.fillAmount = 1f;
+        enemy.grpHpbar = group.gameObject;
+        enemy.imgHpbar = fill;
+    }
+
+    private static void AddSight(Transform root, EnemyBase enemy, EnemyModel model)
+    {
+        var sight = Child(root, "Canvas_Sight");
+        sight.gameObject.AddComponent<FaceCamera>();
+        var ring = Child(sight, "Ring");
+        Flat(ring, SightMesh(model.sightRadius));
+        var anim = sight.gameObject.AddComponent<Animator>();
+        anim.controller = SightAnimations.Controller;
+        sight.gameObject.SetActive(false);
+        enemy.animSight = anim;
+    }
+
+    private static void Flat(Transform t, Mesh mesh)
+    {
+        var r = t.gameObject.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.unlit = true;
+    }
+
+    private static readonly Dictionary<string, Mesh> Meshes = new();
+
+    private static Mesh Cached(string key, Func<Mesh> make)
+    {
+        lock (Meshes)
+        {
+            if (!Meshes.TryGetValue(key, out var m))
+            {
+                m = make();
+                Meshes[key] = m;
+            }
+            return m;
+        }
+    }
+
+    private static Mesh BarMesh(string key, float width, float height, Color color) =>
+        Cached(key, () => new MeshBuilder().Box(Vector3.Zero, new Vector3(width, height, 0.02f), color).Build(key));
+
+    /// <summary>Four corner brackets round a square of the given half size, facing the camera.</summary>
+    private static Mesh SightMesh(float radius) => Cached($"Sight{radius}", () =>
+    {
+        var b = new MeshBuilder();
+        float r = radius, len = radius * 0.45f, w = MathF.Max(0.06f, radius * 0.06f);
+        for (int sx = -1; sx <= 1; sx += 2)
+        {
+            for (int sy = -1; sy <= 1; sy += 2)
+            {
+                b.Box(new Vector3(sx * (r - len * 0.5f), sy * r, 0f), new Vector3(len, w, 0.02f), SightColor);
+                b.Box(new Vector3(sx * r, sy * (r - len * 0.5f), 0f), new Vector3(w, len, 0.02f), SightColor);
+            }
+        }
+        b.Box(Vector3.Zero, new Vector3(w, w, 0.02f), SightColor);
+        return b.Build($"Sight{radius}");
+    });
+
+    private static Transform Child(Transform parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        return go.transform;
+    }
+}

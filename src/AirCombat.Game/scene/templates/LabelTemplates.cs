@@ -1,0 +1,62 @@
+using System.Numerics;
+using AirCombat.Engine.Animation;
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Rendering;
+using AirCombat.Engine.UI;
+using AirCombat.Game.Items;
+using AirCombat.Game.Scene.UI;
+
+namespace AirCombat.Game.Scene.Templates;
+
+/// <summary>
+/// The floating labels over the world: item names, points and damage, and time bonuses. Each is
+/// a small canvas of its own over the in-flight display; its text rises and fades on "Tri_On".
+/// <code>
+/// root (Canvas, CanvasInfo)
+///   Label   placed over the world point
+///     Text  the animator: rise and fade
+/// </code>
+/// </summary>
+public static class LabelTemplates
+{
+    /// <summary>Drawn over the in-flight display (15) and its pick-up icons.</summary>
+    public const int SortingOrder = 16;
+
+    public static Prefab? For(string pool) => pool switch
+    {
+        "Canvas_ItemInfo" => new Prefab(pool, () => Label(pool, 34f, UiKit.Gold, 1f)),
+        // The point and damage texts are small authored sizes; the label scales them up to read.
+        "Canvas_CharInfo" => new Prefab(pool, () => Label(pool, 25f, Color.Hex("#6cff8f"), 1.5f)),
+        "Canvas_GetTime" => new Prefab(pool, () => Label(pool, 40f, Color.Hex("#7ee8fa"), 1f)),
+        _ => null,
+    };
+
+    public static int AmountFor(string pool) => pool switch
+    {
+        "Canvas_CharInfo" => 8,
+        "Canvas_ItemInfo" or "Canvas_GetTime" => 4,
+        _ => 2,
+    };
+
+    private static GameObject Label(string name, float fontSize, Color color, float scale)
+    {
+        var root = new GameObject(name);
+        root.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        var label = UiKit.Node(root.transform, "Label").At(new Vector2(0.5f, 0.5f), new Vector2(360, 80), Vector2.Zero);
+        label.transform.localScale = new Vector3(scale);
+        var text = UiKit.Text(label.transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(360, 80), Vector2.Zero, fontSize, color: color);
+        text.outline = 3f;
+        text.outlineColor = new Color(0.05f, 0.08f, 0.15f, 0.85f);
+        var ctrl = new AnimatorController("Idle");
+        ctrl.Clip("Tri_On", new AnimClip("On", 1.1f)
+            .Track("", AnimProperty.AnchoredY, new AnimKey(0f, 10f, Ease.EaseOut), new AnimKey(1.1f, 80f))
+            .Track("", AnimProperty.Scale, new AnimKey(0f, 0.5f, Ease.EaseOut), new AnimKey(0.12f, 1.2f, Ease.EaseInOut), new AnimKey(0.25f, 1f))
+            .Track("", AnimProperty.Alpha, new AnimKey(0f, 1f), new AnimKey(0.7f, 1f, Ease.EaseIn), new AnimKey(1.1f, 0f)), next: "Gone");
+        ctrl.State("Gone", new AnimClip("Gone", 0f).Track("", AnimProperty.Alpha, new AnimKey(0f, 0f)));
+        var a = text.gameObject.AddComponent<Animator>();
+        a.controller = ctrl;
+        var info = root.AddComponent<CanvasInfo>();
+        info.label = label;
+        return root;
+    }
+}
