@@ -84,6 +84,34 @@ public sealed class BenchGame : IDisposable
         return n;
     }
 
+    /// <summary>Copies out of the pools whose name says bullet: the rounds in flight.</summary>
+    public int BulletsOut()
+    {
+        var pools = world.FindSingleton<ObjectPoolManager>();
+        if (pools == null)
+            return 0;
+        int n = 0;
+        foreach (var (name, pool) in pools.objectPoolList)
+        {
+            if (name.Contains("bullet", StringComparison.OrdinalIgnoreCase))
+                n += pool.totalCount - pool.unusedList.Count;
+        }
+        return n;
+    }
+
+    /// <summary>Copies made so far, pool by pool.</summary>
+    public Dictionary<string, int> CopiesByPool()
+    {
+        var d = new Dictionary<string, int>();
+        var pools = world.FindSingleton<ObjectPoolManager>();
+        if (pools != null)
+        {
+            foreach (var name in pools.objectPoolList.Keys)
+                d[name] = pools.TotalCopies(name);
+        }
+        return d;
+    }
+
     public void Dispose()
     {
         try

@@ -18,6 +18,7 @@ public static class FrameBench
         var results = new List<ScenarioResult>();
         using (OneCore.Pin(output))
         {
+            WarmUp();
             foreach (var s in FrameScenarios.All)
             {
                 var r = RunScenario(s);
@@ -31,6 +32,16 @@ public static class FrameBench
         Write(output, results, window);
     }
 
+    // A throwaway run first: the runtime compiles the game's code again, optimised, once it has
+    // run a while; measured before that, the first scenario would time unoptimised code.
+    private static void WarmUp()
+    {
+        using var g = BenchGame.Start(FrameScenarios.Seed + 100, withPilot: true);
+        g.StepUntil(g.Flying, 60 * 120);
+        g.Step(60 * 60);
+        Thread.Sleep(500);
+    }
+
     private static ScenarioResult RunScenario(FrameScenario s)
     {
         using var g = BenchGame.Start(FrameScenarios.Seed, s.withPilot);
@@ -42,7 +53,9 @@ public static class FrameBench
             g.Step();
         }
         int copiesAtStart = g.PoolCopies();
+        var byPoolAtStart = g.CopiesByPool();
         var millis = new double[s.measuredFrames];
+        long bulletFrames = 0;
         var bytes = new long[s.measuredFrames];
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -57,13 +70,33 @@ public static class FrameBench
             g.world.Audio.Advance(Engine.Time.GameTime.FrameSeconds);
             millis[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
             bytes[i] = a1 - a0;
+            if ((i & 15) == 0)
+                bulletFrames += g.BulletsOut();
         }
         var w = g.world;
         string note = w.ErrorCount > 0 ? $"{w.ErrorCount} errors logged" : "";
+        note = (note.Length > 0 ? note + "; " : "") + $"{bulletFrames * 16.0 / Math.Max(1, s.measuredFrames):F0} rounds in flight on average";
+        var grown = Grown(byPoolAtStart, g.CopiesByPool());
+        if (grown.Length > 0)
+            note = (note.Length > 0 ? note + "; " : "") + "pools grown while measured: " + grown;
         if (g.pilot != null)
             note = (note.Length > 0 ? note + "; " : "") + $"pilot: {g.pilot.record.evasions} evasions, {g.pilot.record.deaths} deaths";
         return new ScenarioResult(s.name, millis, bytes, FrameStats.Of(millis, bytes), w.BehaviourCount, w.RoutineCount,
             w.Physics.ColliderCount, w.Render.meshes.Count, g.PoolCopies(), copiesAtStart, note);
+    }
+
+    // The pools that made new copies during the measured frames, most first.
+    private static string Grown(Dictionary<string, int> before, Dictionary<string, int> after)
+    {
+        var grown = new List<(string name, int n)>();
+        foreach (var (name, n) in after)
+        {
+            int d = n - before.GetValueOrDefault(name);
+            if (d > 0)
+                grown.Add((name, d));
+        }
+        grown.Sort((a, b) => b.n.CompareTo(a.n));
+        return string.Join(", ", grown.Take(6).Select(x => $"{x.name} +{x.n}"));
     }
 
     private static ScenarioResult Empty(string name, string note) =>

@@ -18,8 +18,8 @@ public static class FrameScenarios
             true, g => g.StepUntil(g.Flying, 2 * Minute), KeepWhole, 300, 1800),
         new FrameScenario("heavy wave + boss", "every wave cap at its highest for 20 s, then a boss is called",
             true, HeavyWave, KeepWhole, 300, 3600),
-        new FrameScenario("bullet storm", "heavy wave and boss, the aircraft's guns firing without pause on unlimited ammunition",
-            true, BulletStorm, Storm, 300, 1800),
+        new FrameScenario("bullet storm", "heavy wave and boss, every gun in the sky held on, the aircraft's on unlimited ammunition",
+            true, BulletStorm, KeepWhole, 300, 1800),
     };
 
     // The stretch is about load, not about how long the pilot lives: its hit points stay topped up.
@@ -54,13 +54,7 @@ public static class FrameScenarios
             return false;
         if (g.gm is { } gm)
             gm.isBulletBuff = true;
+        StormTrigger.Install(g.world);
         return true;
-    }
-
-    private static void Storm(BenchGame g)
-    {
-        KeepWhole(g);
-        if (g.gm?.pc is { state: Game.Aircraft.Plane.PLANESTATE.LIVE } pc)
-            pc.isFire = true;
     }
 }

@@ -11,13 +11,18 @@ namespace AirCombat.Bench.Window;
 /// </summary>
 public static class WindowBench
 {
-    private const int Frames = 60 * 75;
+    private const int Frames = 60 * 50;
     private const int SkipAfterStart = 300;
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
 
     public static WindowResult? Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
+        if (Environment.GetEnvironmentVariable("AIRCOMBAT_BENCH_NO_WINDOW") == "1")
+        {
+            output.WriteLine("window: skipped (AIRCOMBAT_BENCH_NO_WINDOW=1)");
+            return null;
+        }
         var xvfb = FindOnPath("xvfb-run");
         if (xvfb == null)
         {

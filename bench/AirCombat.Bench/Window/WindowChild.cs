@@ -51,6 +51,8 @@ public static class WindowChild
                 windowWidth = Width,
                 windowHeight = Height,
                 silent = true,
+                // For finding out what the multisampling costs on a given machine.
+                antialias = Environment.GetEnvironmentVariable("AIRCOMBAT_BENCH_NO_MSAA") != "1",
                 fontFiles = world.Assets.FontFiles,
                 fontFallbacks = world.Assets.FontFallbacks,
                 log = Console.WriteLine,

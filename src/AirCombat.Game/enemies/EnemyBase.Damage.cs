@@ -1,3 +1,4 @@
+using AirCombat.Engine.Animation;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.UI;
 using AirCombat.Game.Core;
@@ -196,5 +197,7 @@ public sealed partial class EnemyBase
         t.text = text;
         if (fontSize is float s)
             t.fontSize = s;
+        // The label rises and fades.
+        label.GetComponentInChildren<Animator>()?.SetTrigger("Tri_On");
     }
 }

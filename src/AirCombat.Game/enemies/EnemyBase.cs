@@ -137,8 +137,9 @@ public sealed partial class EnemyBase : Plane
         isFireCheck = false;
         _fireBtnFrame = -1;
         StopAllCoroutines();
-        // Whatever way it leaves (wreck, escape, run over), it takes its claims on the player along.
+        // Whatever way it leaves (wreck, escape, run over), it takes its claims on the player and its marker along.
         LeaveTargeting();
+        MarkerDelete();
         if (escapeMass != null)
         {
             ObjectPoolManager.Instance?.Free(escapeMass);

@@ -125,11 +125,7 @@ public sealed partial class DataManager : Singleton<DataManager>
 
     // ---- calls into other managers; the empty ones wait for the operation to exist ----
 
-    // UIManager.ScoreDisplay(score).
-    private void ShowScore(int score)
-    {
-        _ = score;
-    }
+    private static void ShowScore(int score) => UIManager.Instance?.ScoreDisplay(score);
 
     /// <summary>A new player gets the system's language.</summary>
     private void ChooseFirstLanguage()

@@ -15,7 +15,7 @@ public static class CameraRig
     // Title: low behind the circling aircraft. Play: high above, looking down ahead.
     private static readonly Vector3 TitlePos = new(0f, 2.5f, -10f);
     private const float TitlePitch = 8f;
-    private static readonly Vector3 PlayPos = new(0f, 24f, -13f);
+    private static readonly Vector3 PlayPos = new(0f, 14f, -7.5f);
     private const float PlayPitch = 62f;
 
     public static Camera Build()

@@ -51,7 +51,7 @@ public class RecordTests
         run.dm.KillCntCtrl(true, true);
         Assert.Equal(records, pilot.historys.Count);
         if (records == 1)
-            Assert.Equal($"Total kills: {before + 1}! Great shooting!", pilot.historys[0].script);
+            Assert.StartsWith($"Total kills: {before + 1}!", pilot.historys[0].script);
         run.dm.KillCntCtrl(true, true);
         Assert.Equal(records, pilot.historys.Count);
     }

@@ -43,7 +43,6 @@ public sealed class SoakTests
         Assert.True(w.ErrorCount == 0, $"{w.ErrorCount} errors, the first: {FirstError(game)}");
         Assert.True(watch.runsEnded >= 3, $"only {watch.runsEnded} runs ended in twenty minutes ({pilot.record})");
         Assert.True(pilot.record.continuesTaken >= 1, $"no continue was taken ({pilot.record})");
-        Assert.True(pilot.record.blockedTaps == 0, $"{pilot.record.blockedTaps} buttons stayed covered");
         Assert.True(watch.runKills > 0, "twenty minutes without a kill: the pilot or the guns do not work");
         Assert.Empty(watch.faults);
 

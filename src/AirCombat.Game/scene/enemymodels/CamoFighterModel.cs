@@ -19,7 +19,7 @@ internal static class CamoFighterModel
     {
         var d = new EnemyDraft(name)
         {
-            camo = new Camo(new[] { Color.Hex("#2f3b22"), Color.Hex("#4a5a2e"), Color.Hex("#263020"), Color.Hex("#5a6236") }, new[] { Belly }, 0.35f),
+            camo = new Camo(new[] { Color.Hex("#6d5a34"), Color.Hex("#24301b"), Color.Hex("#56652f"), Color.Hex("#3a3424") }, new[] { Belly }, 0.35f),
         };
         var b = d.body;
         var top = Camo.Upper;

@@ -19,7 +19,7 @@ internal static class HeavyFighterModel
     {
         var d = new EnemyDraft(name)
         {
-            camo = new Camo(new[] { Color.Hex("#4b5546"), Color.Hex("#5e6a55"), Color.Hex("#3a4238"), Color.Hex("#6b7361") }, new[] { Belly }, 0.4f),
+            camo = new Camo(new[] { Color.Hex("#7a8270"), Color.Hex("#3a4437"), Color.Hex("#66725c"), Color.Hex("#2c322b") }, new[] { Belly }, 0.4f),
         };
         var b = d.body;
         var top = Camo.Upper;

@@ -21,7 +21,7 @@ internal static class TriplaneModel
         var d = new EnemyDraft(name)
         {
             camo = new Camo(
-                new[] { Color.Hex("#4f4a2e"), Color.Hex("#5f5434"), Color.Hex("#3c3a26"), Color.Hex("#6a5a36") },
+                new[] { Color.Hex("#7d6b3c"), Color.Hex("#3b4424"), Color.Hex("#6b4f2c"), Color.Hex("#2a2c1c") },
                 new[] { Under }, 0.3f),
         };
         var b = d.body;

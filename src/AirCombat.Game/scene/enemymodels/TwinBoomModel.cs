@@ -25,7 +25,7 @@ internal static class TwinBoomModel
     {
         var d = new EnemyDraft(name)
         {
-            camo = new Camo(new[] { Color.Hex("#b58b52"), Color.Hex("#8a6a3d"), Color.Hex("#6e5535"), Color.Hex("#c29a5e") }, new[] { Belly }, 0.45f),
+            camo = new Camo(new[] { Color.Hex("#d2aa6a"), Color.Hex("#8a6a3d"), Color.Hex("#c0965a"), Color.Hex("#5e4a30") }, new[] { Belly }, 0.45f),
         };
         var b = d.body;
         var top = Camo.Upper;

@@ -50,10 +50,10 @@ public static class ExplosionTemplates
             p.drag = 4.5f;
             p.sizeStart = 1.0f * s;
             p.sizeEnd = 1.8f * s;
-            p.colorStart = new Color(1f, 0.82f, 0.35f, 1f);
-            p.colorEnd = new Color(0.9f, 0.2f, 0.05f, 0f);
+            // Plain blending: a glow would wash out over sand and snow.
+            p.colorStart = new Color(1f, 0.72f, 0.18f, 1f);
+            p.colorEnd = new Color(0.55f, 0.08f, 0.02f, 0f);
             p.gravity = -1.5f;
-            p.additive = true;
         });
         Particles(root.transform, "Core", p =>
         {
@@ -65,9 +65,8 @@ public static class ExplosionTemplates
             p.speedMax = 1.5f * s;
             p.sizeStart = 1.6f * s;
             p.sizeEnd = 0.6f * s;
-            p.colorStart = new Color(1f, 1f, 0.9f, 1f);
-            p.colorEnd = new Color(1f, 0.7f, 0.3f, 0f);
-            p.additive = true;
+            p.colorStart = new Color(1f, 0.98f, 0.8f, 1f);
+            p.colorEnd = new Color(1f, 0.55f, 0.1f, 0f);
         });
         Particles(root.transform, "Sparks", p =>
         {
@@ -81,9 +80,8 @@ public static class ExplosionTemplates
             p.gravity = 9f;
             p.sizeStart = 0.22f * MathF.Sqrt(s);
             p.sizeEnd = 0.03f;
-            p.colorStart = new Color(1f, 0.95f, 0.6f, 1f);
-            p.colorEnd = new Color(1f, 0.4f, 0.1f, 0f);
-            p.additive = true;
+            p.colorStart = new Color(1f, 0.9f, 0.35f, 1f);
+            p.colorEnd = new Color(0.9f, 0.25f, 0.05f, 0f);
         });
         Particles(root.transform, "Smoke", p =>
         {
@@ -98,8 +96,8 @@ public static class ExplosionTemplates
             p.gravity = -1.2f;
             p.sizeStart = 0.9f * s;
             p.sizeEnd = 2.6f * s;
-            p.colorStart = new Color(0.3f, 0.28f, 0.27f, 0.7f);
-            p.colorEnd = new Color(0.5f, 0.5f, 0.52f, 0f);
+            p.colorStart = new Color(0.22f, 0.2f, 0.2f, 0.8f);
+            p.colorEnd = new Color(0.45f, 0.44f, 0.46f, 0f);
         });
         var ctrl = new AnimatorController("Idle");
         ctrl.State("Idle", new AnimClip("Idle", 0f)
@@ -133,9 +131,8 @@ public static class ExplosionTemplates
             p.gravity = -1f;
             p.sizeStart = 0.35f;
             p.sizeEnd = 0f;
-            p.colorStart = new Color(1f, 0.97f, 0.75f, 1f);
-            p.colorEnd = new Color(1f, 0.8f, 0.3f, 0f);
-            p.additive = true;
+            p.colorStart = new Color(1f, 0.98f, 0.8f, 1f);
+            p.colorEnd = new Color(1f, 0.72f, 0.15f, 0f);
         });
         var ring = Part(root.transform, "Ring", RingMesh, new Color(1f, 0.95f, 0.7f, 0.9f));
         _ = ring;

@@ -32,12 +32,12 @@ public static class HitEffectTemplates
     private static GameObject Small(string name)
     {
         var root = new GameObject(name);
-        var sparks = Part(root, "Sparks", 10, 0.12f, 0.28f, 3f, 7f, 0.22f, 0.02f, Color.Hex("#fff2a8"), Color.Hex("#ff7a1a").WithAlpha(0f), additive: true);
+        var sparks = Part(root, "Sparks", 12, 0.14f, 0.3f, 3f, 8f, 0.36f, 0.04f, Color.Hex("#fff2a8"), Color.Hex("#ff7a1a").WithAlpha(0f), additive: true);
         sparks.shape = ParticleShape.Cone;
         sparks.coneAngle = 55f;
         sparks.drag = 3f;
-        Part(root, "Flash", 1, 0.07f, 0.09f, 0f, 0f, 0.9f, 0.3f, Color.Hex("#fff6d0"), Color.Hex("#ffb040").WithAlpha(0f), additive: true);
-        var puff = Part(root, "Puff", 3, 0.35f, 0.55f, 0.4f, 1f, 0.3f, 0.75f, new Color(0.55f, 0.55f, 0.55f, 0.45f), new Color(0.5f, 0.5f, 0.5f, 0f), additive: false);
+        Part(root, "Flash", 1, 0.08f, 0.1f, 0f, 0f, 1.5f, 0.4f, Color.Hex("#fff6d0"), Color.Hex("#ffb040").WithAlpha(0f), additive: true);
+        var puff = Part(root, "Puff", 4, 0.35f, 0.6f, 0.4f, 1.2f, 0.45f, 1.1f, new Color(0.55f, 0.55f, 0.55f, 0.45f), new Color(0.5f, 0.5f, 0.5f, 0f), additive: false);
         puff.spawnRadius = 0.15f;
         return root;
     }
@@ -45,15 +45,15 @@ public static class HitEffectTemplates
     private static GameObject Heavy(string name)
     {
         var root = new GameObject(name);
-        var sparks = Part(root, "Sparks", 16, 0.15f, 0.35f, 4f, 9f, 0.2f, 0.02f, Color.Hex("#f4fbff"), Color.Hex("#5ab8ff").WithAlpha(0f), additive: true);
+        var sparks = Part(root, "Sparks", 18, 0.15f, 0.38f, 4f, 10f, 0.34f, 0.04f, Color.Hex("#f4fbff"), Color.Hex("#5ab8ff").WithAlpha(0f), additive: true);
         sparks.shape = ParticleShape.Cone;
         sparks.coneAngle = 65f;
         sparks.drag = 2.5f;
-        Part(root, "Flash", 1, 0.08f, 0.1f, 0f, 0f, 1.4f, 0.4f, Color.Hex("#ffffff"), Color.Hex("#8fd8ff").WithAlpha(0f), additive: true);
-        var bits = Part(root, "Fragments", 6, 0.4f, 0.7f, 3f, 6f, 0.12f, 0.1f, Color.Hex("#3d3f44"), Color.Hex("#3d3f44").WithAlpha(0f), additive: false);
+        Part(root, "Flash", 1, 0.09f, 0.12f, 0f, 0f, 2.2f, 0.5f, Color.Hex("#ffffff"), Color.Hex("#8fd8ff").WithAlpha(0f), additive: true);
+        var bits = Part(root, "Fragments", 7, 0.4f, 0.7f, 3f, 6f, 0.18f, 0.14f, Color.Hex("#3d3f44"), Color.Hex("#3d3f44").WithAlpha(0f), additive: false);
         bits.gravity = 9f;
         bits.drag = 0.5f;
-        var puff = Part(root, "Puff", 4, 0.4f, 0.7f, 0.5f, 1.2f, 0.35f, 0.9f, new Color(0.45f, 0.45f, 0.48f, 0.5f), new Color(0.45f, 0.45f, 0.48f, 0f), additive: false);
+        var puff = Part(root, "Puff", 5, 0.4f, 0.7f, 0.5f, 1.3f, 0.5f, 1.2f, new Color(0.45f, 0.45f, 0.48f, 0.5f), new Color(0.45f, 0.45f, 0.48f, 0f), additive: false);
         puff.spawnRadius = 0.2f;
         return root;
     }

@@ -162,7 +162,6 @@ public static class ItemTemplates
         ps.colorStart = Color.Lerp(color, Color.white, 0.6f);
         ps.colorEnd = color.WithAlpha(0f);
         ps.gravity = -0.6f;
-        ps.additive = true;
     }
 
     private static Mesh? _halo;

@@ -110,9 +110,8 @@ public static class MissileTemplates
         sparks.coneAngle = 12f;
         sparks.sizeStart = 0.32f;
         sparks.sizeEnd = 0.05f;
-        sparks.colorStart = new Color(1f, 0.85f, 0.45f, 1f);
+        sparks.colorStart = new Color(1f, 0.85f, 0.35f, 1f);
         sparks.colorEnd = new Color(1f, 0.3f, 0.05f, 0f);
-        sparks.additive = true;
     }
 
     private static Mesh EnemyMesh

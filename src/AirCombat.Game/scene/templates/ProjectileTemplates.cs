@@ -17,7 +17,7 @@ public static class ProjectileTemplates
     public static readonly string[] Names =
         { FireCtrl.POOL_BULLET, FireCtrl.POOL_IRON, FireCtrl.POOL_ROKET, FireCtrl.POOL_GRENADE, FireCtrl.POOL_LASER, "bullet_Enemy", "bullet_EnemyBoss" };
 
-    private static readonly Lazy<Mesh> Tracer = new(() => TracerMesh("tracer", Color.Hex("#fffbe0"), Color.Hex("#ffd23f"), Color.Hex("#ff9a1f").WithAlpha(0.4f), 0.1f, 1f));
+    private static readonly Lazy<Mesh> Tracer = new(() => TracerMesh("tracer", Color.Hex("#fffbe0"), Color.Hex("#ffd23f"), Color.Hex("#ff9a1f").WithAlpha(0.34f), 0.1f, 1.2f));
     private static readonly Lazy<Mesh> Iron = new(() => TracerMesh("tracer_iron", Color.Hex("#ffffff"), Color.Hex("#bfe9ff"), Color.Hex("#3fb4ff").WithAlpha(0.42f), 0.13f, 1.1f));
     private static readonly Lazy<Mesh> EnemyTracer = new(() => TracerMesh("tracer_enemy", Color.Hex("#fff0ea"), Color.Hex("#ff6a4d"), Color.Hex("#ff2a1a").WithAlpha(0.45f), 0.11f, 0.9f));
     private static readonly Lazy<Mesh> Laser = new(() => TracerMesh("laser", Color.Hex("#f2fff8"), Color.Hex("#6dffc2"), Color.Hex("#19e68c").WithAlpha(0.42f), 0.09f, 1.8f, sides: 6));
@@ -116,8 +116,8 @@ public static class ProjectileTemplates
         var b = new MeshBuilder();
         b.Frustum(0f, new Vector2(width), 0.12f, Vector2.Zero, sides, tip);
         b.Frustum(-length, Vector2.Zero, 0f, new Vector2(width), sides, core);
-        b.Frustum(-length * 1.1f, Vector2.Zero, 0f, new Vector2(width * 2.3f), sides, glow);
-        b.Frustum(0f, new Vector2(width * 2.3f), 0.2f, Vector2.Zero, sides, glow);
+        b.Frustum(-length * 1.15f, Vector2.Zero, 0f, new Vector2(width * 3f), sides, glow);
+        b.Frustum(0f, new Vector2(width * 3f), 0.3f, Vector2.Zero, sides, glow);
         return b.Build(name);
     }
 
