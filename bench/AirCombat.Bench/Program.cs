@@ -11,6 +11,7 @@ var scenarios = new (string name, Action<TextWriter> run)[]
 {
     ("startup", StartupBench.Run),
     ("save", SaveBench.Run),
+    ("bullets", BulletBench.Run),
     ("frames", FrameBench.Run),
 };
 var wanted = new HashSet<string>(args, StringComparer.OrdinalIgnoreCase);

@@ -20,6 +20,9 @@ public sealed class ObjectPool
 
     public LinkedList<GameObject> unusedList { get; } = new();
 
+    // List nodes of copies handed out, reused when they come back so steady play makes no garbage.
+    internal Stack<LinkedListNode<GameObject>> spareNodes { get; } = new();
+
     /// <summary>Every copy ever made for this pool, free or in use.</summary>
     public int totalCount { get; set; }
 }

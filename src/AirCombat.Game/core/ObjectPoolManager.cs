@@ -78,8 +78,10 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
             pool.totalCount++;
             return pool.source.Instantiate(pool.folder.transform, active: true);
         }
-        var go = pool.unusedList.First!.Value;
+        var node = pool.unusedList.First!;
+        var go = node.Value;
         pool.unusedList.RemoveFirst();
+        pool.spareNodes.Push(node);
         _free.Remove(go);
         go.SetActive(true);
         return go;
@@ -103,7 +105,15 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
             return;
         }
         obj.SetActive(false);
-        pool.unusedList.AddLast(obj);
+        if (pool.spareNodes.TryPop(out var node))
+        {
+            node.Value = obj;
+            pool.unusedList.AddLast(node);
+        }
+        else
+        {
+            pool.unusedList.AddLast(obj);
+        }
     }
 
     // Delayed frees wait in a list rather than one routine each, so busy effects make no garbage.

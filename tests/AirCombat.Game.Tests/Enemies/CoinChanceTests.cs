@@ -34,16 +34,19 @@ public class CoinChanceTests
     {
         using var run = WaveRun.Start(waves: false);
         var e = run.Make(SpawnIds.Item);
-        Assert.Equal((3, 18), (e.currHitCoin, e.coinPoint));
-        e.OnDamage(1f, 1f, 12f, false, false);
-        Assert.Equal(2, e.currHitCoin);
+        int fresh = e.coinPoint;
+        Assert.Equal(e.hitCoin, e.currHitCoin);
+        Assert.True(e.hitCoin >= 2 && fresh > 0 && fresh < e.maxHP);
+        // A hit to just under the first step takes one chance.
+        e.OnDamage(1f, 1f, e.maxHP - fresh + 0.5f, false, false);
+        Assert.Equal(e.hitCoin - 1, e.currHitCoin);
         WaveRun.Kill(e);
         Assert.Equal(0, e.currHitCoin);
         run.pools.Free(e.gameObject);
         run.Make(SpawnIds.Item);
         var again = run.Make(SpawnIds.Item);
         Assert.Same(e, again);
-        Assert.Equal((3, 18), (again.currHitCoin, again.coinPoint));
+        Assert.Equal((again.hitCoin, fresh), (again.currHitCoin, again.coinPoint));
         Assert.Equal(again.maxHP, again.currHP);
     }
 }

@@ -6,8 +6,6 @@ namespace AirCombat.Game.Tests.Enemies;
 
 public class EnemyDataTests
 {
-    private static string Shipped => File.ReadAllText(Path.Combine(AssetStore.DefaultRoot(), "Data", "enemies.json"));
-
     [Fact]
     public void TheShippedFileHasEveryPoolTheWavesAskForWithItsKind()
     {
@@ -21,23 +19,53 @@ public class EnemyDataTests
         Assert.All(catalog.enemies.Where(e => EnemyBase.IsBoss(e.eType)), b => Assert.True(b.maxHP > 5 * toughest, b.name));
     }
 
+    /// <summary>The smallest valid file: every pool with its kind; the easy plane first, written out in full.</summary>
+    private static string Minimal()
+    {
+        var entries = new List<string>
+        {
+            "{ \"name\": \"E_Plane_Easy\", \"eType\": \"EASY\", \"poolAmount\": 10, \"maxHP\": 4, \"maxSpeed\": 8, \"minSpeed\": 5, " +
+            "\"rotSpeed\": 18, \"fireRange\": 6, \"gun\": { \"interval\": 0.6, \"bulletSpeed\": 17, \"bulletDrag\": 1.3, \"power\": 0.5 } }",
+        };
+        foreach (var (name, type) in EnemyCatalog.Required.Skip(1))
+        {
+            var points = type == EnemyBase.ENEMYTYPE.BOSS2 ? ", \"bossBackAttTrs\": [[-2, 0, -3], [2, 0, -3]]" : "";
+            entries.Add($"{{ \"name\": \"{name}\", \"eType\": \"{type}\", \"maxHP\": 9, \"maxSpeed\": 9, \"minSpeed\": 5, \"rotSpeed\": 20, " +
+                $"\"fireRange\": 9, \"gun\": {{ \"interval\": 0.3, \"bulletSpeed\": 18, \"bulletDrag\": 1, \"power\": 0.5 }}{points} }}");
+        }
+        return "// enemies\n{\n  \"enemies\": [\n" + string.Join(",\n", entries) + "\n  ]\n}\n";
+    }
+
+    [Fact]
+    public void TheSmallestFileHoldsEveryPoolWithItsDefaults()
+    {
+        var c = EnemyCatalog.Parse(Minimal());
+        var boss = c.Find("EnemyBoss_2")!;
+        Assert.Equal(2, boss.bossBackAttTrs.Count);
+        Assert.Equal((1, 1, 5f, 4), (boss.score, boss.hitCoin, boss.plusTime, boss.poolAmount));
+    }
+
     [Theory]
     [InlineData("\"maxHP\": 4,", "\"maxHP\": \"lots\",", "enemies[0].maxHP: expected a number")]
     [InlineData("\"maxHP\": 4,", "\"maxHp\": 4,", "enemies[0].maxHP: is missing")]
+    [InlineData("\"maxHP\": 4,", "\"maxHP\": -4,", "enemies[0].maxHP: -4 is outside")]
     [InlineData("\"minSpeed\": 5,", "\"minSpeed\": 50,", "enemies[0].minSpeed: is above maxSpeed")]
     [InlineData("\"eType\": \"EASY\"", "\"eType\": \"EASIER\"", "'EASIER' is not one of BASIC")]
     [InlineData("\"eType\": \"EASY\"", "\"eType\": \"BASIC\"", "'E_Plane_Easy' must be EASY, found BASIC")]
     [InlineData("\"name\": \"EnemyItemA\"", "\"name\": \"EnemyItemB\"", "no entry for 'EnemyItemA'")]
-    [InlineData("\"bossBackAttTrs\": [[-2.6, 0, -2.6], [0, 0, -3.0], [2.6, 0, -2.6]]", "\"bossBackAttTrs\": []", "the mine layer needs at least one drop point")]
-    [InlineData("\"bossBackAttTrs\": [[-2.6, 0, -2.6],", "\"bossBackAttTrs\": [[-2.6, 0],", "expected a point [x, y, z]")]
+    [InlineData("\"bossBackAttTrs\": [[-2, 0, -3], [2, 0, -3]]", "\"bossBackAttTrs\": []", "the mine layer needs at least one drop point")]
+    [InlineData("\"bossBackAttTrs\": [[-2, 0, -3],", "\"bossBackAttTrs\": [[-2, 0],", "expected a point [x, y, z]")]
     [InlineData("\"poolAmount\": 10,", "\"poolAmount\": 10, \"colour\": 3,", "enemies[0].colour: unknown field")]
+    [InlineData("\"power\": 0.5 } }", "\"power\": 0.5, \"spread\": 2 } }", "enemies[0].gun.spread: unknown field")]
     [InlineData("\"name\": \"EnemyA\"", "\"name\": \"E_Plane_Easy\"", "'E_Plane_Easy' is used twice")]
     [InlineData("{\n  \"enemies\"", "{\n  \"enemies\" [", "is not valid JSON")]
     public void ABrokenFileFailsWithAMessageNamingTheFieldAndWhy(string find, string replace, string message)
     {
-        var text = Shipped;
+        var text = Minimal();
         Assert.Contains(find, text);
-        var ex = Assert.Throws<EnemyDataException>(() => EnemyCatalog.Parse(text.Replace(find, replace), "test.json"));
+        int at = text.IndexOf(find, StringComparison.Ordinal);
+        var broken = text[..at] + replace + text[(at + find.Length)..];
+        var ex = Assert.Throws<EnemyDataException>(() => EnemyCatalog.Parse(broken, "test.json"));
         Assert.Contains(message, ex.Message);
         Assert.StartsWith("enemy data: test.json", ex.Message);
     }

@@ -3,11 +3,17 @@ using AirCombat.Game.Core;
 
 namespace AirCombat.Game.Enemies.View;
 
-/// <summary>Keeps a flat view part (an enemy's hit-point bar, its lock-on sight) square to the play camera, whatever the aircraft does.</summary>
+/// <summary>
+/// Keeps a flat view part (an enemy's hit-point bar, its lock-on sight) square to the play camera
+/// whatever the aircraft does, a little above it on the screen and drawn in front of it.
+/// </summary>
 public sealed class FaceCamera : Behaviour
 {
-    /// <summary>Height above the owner's centre, in world units.</summary>
+    /// <summary>Offset up the screen from the owner's centre, in world units.</summary>
     public float height;
+
+    /// <summary>Offset toward the camera, in world units, so the aircraft's wings never cover the part.</summary>
+    public float lift;
 
     protected override void LateUpdate()
     {
@@ -15,7 +21,7 @@ public sealed class FaceCamera : Behaviour
         var owner = transform.parent;
         if (cam == null || owner == null)
             return;
-        var up = cam.transform.up;
-        transform.SetPositionAndRotation(owner.position + up * height, cam.transform.rotation);
+        var c = cam.transform;
+        transform.SetPositionAndRotation(owner.position + c.up * height - c.forward * lift, c.rotation);
     }
 }

@@ -118,7 +118,7 @@ public static class IslandDesign
             PropKit.Block(s.props, f, 1.6f, 1.6f, 0f, 1f, s.Pick(HutWalls), Thatch);
             PropKit.Cone(s.props, f, 1f, 2f, 1.35f, 4, Thatch);
             var jetty = edge + outward * 1.8f;
-            PropKit.Block(s.props, new Frame(jetty.X, TileSketch.WaterDetailY, jetty.Y, yaw2), 0.45f, 4f, 0f, 0.3f, Wood, Wood * 1.1f);
+            PropKit.Block(s.props, new Frame(jetty.X, TileSketch.WaterDetailY, jetty.Y, yaw2), 0.5f, 4f, 0f, 0.16f, Wood, Wood * 1.12f);
             var boatAt = edge + outward * 3.6f + new Vector2(-outward.Y, outward.X) * 1.1f;
             PropKit.Boat(s.props, new Vector3(boatAt.X, TileSketch.BankY, boatAt.Y), 2f, yaw2 + 180f, s.Pick(Hulls), Color.Hex("#e8dcc0"), null);
         }

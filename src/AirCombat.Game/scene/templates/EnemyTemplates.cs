@@ -167,9 +167,11 @@ public static class EnemyTemplates
     private static void AddHpBar(Transform root, EnemyBase enemy, EnemyModel model, bool boss)
     {
         var canvas = Child(root, "Canvas");
-        canvas.gameObject.AddComponent<FaceCamera>().height = model.hpBarHeight;
-        float width = boss ? 3.2f : MathF.Max(1f, model.sightRadius * 0.9f);
-        float h = boss ? 0.22f : 0.14f;
+        var face = canvas.gameObject.AddComponent<FaceCamera>();
+        face.height = MathF.Max(model.hpBarHeight, Reach(model) * 0.95f);
+        face.lift = Reach(model);
+        float width = boss ? 5f : MathF.Max(1f, model.sightRadius * 0.9f);
+        float h = boss ? 0.32f : 0.14f;
         var group = Child(canvas, "Group_HPBar");
         Flat(group, BarMesh($"HpBack{width}{h}", width + 0.08f, h + 0.08f, BarBack));
         var bar = Child(group, "bar_hp");
@@ -185,13 +187,20 @@ public static class EnemyTemplates
     private static void AddSight(Transform root, EnemyBase enemy, EnemyModel model)
     {
         var sight = Child(root, "Canvas_Sight");
-        sight.gameObject.AddComponent<FaceCamera>();
+        sight.gameObject.AddComponent<FaceCamera>().lift = Reach(model);
         var ring = Child(sight, "Ring");
         Flat(ring, SightMesh(model.sightRadius));
         var anim = sight.gameObject.AddComponent<Animator>();
         anim.controller = SightAnimations.Controller;
         sight.gameObject.SetActive(false);
         enemy.animSight = anim;
+    }
+
+    /// <summary>How far the airframe reaches from its centre, in world units.</summary>
+    private static float Reach(EnemyModel model)
+    {
+        var size = model.body.BoundsMax - model.body.BoundsMin;
+        return MathF.Max(size.X, size.Z) * 0.5f;
     }
 
     private static void Flat(Transform t, Mesh mesh)

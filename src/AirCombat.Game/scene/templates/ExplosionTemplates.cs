@@ -29,60 +29,15 @@ public static class ExplosionTemplates
     };
 
     private static readonly object Gate = new();
-    private static Mesh? _flash;
     private static Mesh? _ring;
 
     private static GameObject Blast(string name, float s)
     {
         var root = new GameObject(name);
-        var flash = Part(root.transform, "Flash", FlashMesh, new Color(1f, 0.95f, 0.75f, 1f));
         var ring = Part(root.transform, "Ring", RingMesh, new Color(1f, 0.8f, 0.45f, 0.8f));
-        _ = flash;
-        _ = ring;
-        Particles(root.transform, "Fire", p =>
-        {
-            p.burstCount = (int)(34 * MathF.Sqrt(s));
-            p.maxParticles = p.burstCount + 4;
-            p.lifetimeMin = 0.35f;
-            p.lifetimeMax = 0.75f;
-            p.speedMin = 2f * s;
-            p.speedMax = 7f * s;
-            p.drag = 4.5f;
-            p.sizeStart = 1.0f * s;
-            p.sizeEnd = 1.8f * s;
-            // Plain blending: a glow would wash out over sand and snow.
-            p.colorStart = new Color(1f, 0.72f, 0.18f, 1f);
-            p.colorEnd = new Color(0.55f, 0.08f, 0.02f, 0f);
-            p.gravity = -1.5f;
-        });
-        Particles(root.transform, "Core", p =>
-        {
-            p.burstCount = 10;
-            p.maxParticles = 12;
-            p.lifetimeMin = 0.15f;
-            p.lifetimeMax = 0.3f;
-            p.speedMin = 0.5f;
-            p.speedMax = 1.5f * s;
-            p.sizeStart = 1.6f * s;
-            p.sizeEnd = 0.6f * s;
-            p.colorStart = new Color(1f, 0.98f, 0.8f, 1f);
-            p.colorEnd = new Color(1f, 0.55f, 0.1f, 0f);
-        });
-        Particles(root.transform, "Sparks", p =>
-        {
-            p.burstCount = (int)(28 * s);
-            p.maxParticles = p.burstCount + 4;
-            p.lifetimeMin = 0.4f;
-            p.lifetimeMax = 0.9f;
-            p.speedMin = 7f * s;
-            p.speedMax = 15f * s;
-            p.drag = 1.6f;
-            p.gravity = 9f;
-            p.sizeStart = 0.22f * MathF.Sqrt(s);
-            p.sizeEnd = 0.03f;
-            p.colorStart = new Color(1f, 0.9f, 0.35f, 1f);
-            p.colorEnd = new Color(0.9f, 0.25f, 0.05f, 0f);
-        });
+        // Under the fireball, so the ring never hides it.
+        ring.transform.localPosition = new Vector3(0f, -0.6f * s, 0f);
+        // Smoke first: what is drawn later lies over it.
         Particles(root.transform, "Smoke", p =>
         {
             p.burstCount = (int)(16 * MathF.Sqrt(s));
@@ -96,18 +51,72 @@ public static class ExplosionTemplates
             p.gravity = -1.2f;
             p.sizeStart = 0.9f * s;
             p.sizeEnd = 2.6f * s;
-            p.colorStart = new Color(0.22f, 0.2f, 0.2f, 0.8f);
-            p.colorEnd = new Color(0.45f, 0.44f, 0.46f, 0f);
+            p.colorStart = new Color(0.3f, 0.27f, 0.25f, 0.6f);
+            p.colorEnd = new Color(0.5f, 0.49f, 0.5f, 0f);
+        });
+        // The flash is one big short-lived particle: particles never hide one another.
+        Particles(root.transform, "Flash", p =>
+        {
+            p.burstCount = 1;
+            p.maxParticles = 1;
+            p.lifetimeMin = 0.16f;
+            p.lifetimeMax = 0.16f;
+            p.speedMin = 0f;
+            p.speedMax = 0f;
+            p.sizeStart = 4.5f * s;
+            p.sizeEnd = 6.5f * s;
+            p.colorStart = new Color(1f, 0.97f, 0.85f, 0.95f);
+            p.colorEnd = new Color(1f, 0.8f, 0.4f, 0f);
+        });
+        Particles(root.transform, "Fire", p =>
+        {
+            p.burstCount = (int)(34 * MathF.Sqrt(s));
+            p.maxParticles = p.burstCount + 4;
+            p.lifetimeMin = 0.45f;
+            p.lifetimeMax = 0.9f;
+            p.speedMin = 2f * s;
+            p.speedMax = 7f * s;
+            p.spawnRadius = 0.3f * s;
+            p.drag = 4.5f;
+            p.sizeStart = 1.5f * s;
+            p.sizeEnd = 2.4f * s;
+            // Plain blending: a glow would wash out over sand and snow.
+            p.colorStart = new Color(1f, 0.8f, 0.25f, 1f);
+            p.colorEnd = new Color(0.75f, 0.12f, 0.03f, 0f);
+            p.gravity = -1.5f;
+        });
+        Particles(root.transform, "Core", p =>
+        {
+            p.burstCount = 14;
+            p.maxParticles = 16;
+            p.lifetimeMin = 0.2f;
+            p.lifetimeMax = 0.38f;
+            p.speedMin = 0.5f;
+            p.speedMax = 2f * s;
+            p.sizeStart = 2.2f * s;
+            p.sizeEnd = 0.8f * s;
+            p.colorStart = new Color(1f, 0.98f, 0.8f, 1f);
+            p.colorEnd = new Color(1f, 0.55f, 0.1f, 0f);
+        });
+        Particles(root.transform, "Sparks", p =>
+        {
+            p.burstCount = (int)(28 * s);
+            p.maxParticles = p.burstCount + 4;
+            p.lifetimeMin = 0.4f;
+            p.lifetimeMax = 0.9f;
+            p.speedMin = 7f * s;
+            p.speedMax = 15f * s;
+            p.drag = 1.6f;
+            p.gravity = 9f;
+            p.sizeStart = 0.32f * MathF.Sqrt(s);
+            p.sizeEnd = 0.03f;
+            p.colorStart = new Color(1f, 0.9f, 0.35f, 1f);
+            p.colorEnd = new Color(0.9f, 0.25f, 0.05f, 0f);
         });
         var ctrl = new AnimatorController("Idle");
-        ctrl.State("Idle", new AnimClip("Idle", 0f)
-            .Track("Flash", AnimProperty.Active, new AnimKey(0f, 0f))
-            .Track("Ring", AnimProperty.Active, new AnimKey(0f, 0f)));
+        ctrl.State("Idle", new AnimClip("Idle", 0f).Track("Ring", AnimProperty.Active, new AnimKey(0f, 0f)));
         float ringEnd = name == "Eff_Bomb" ? 14f : 4.5f;
         ctrl.State("Boom", new AnimClip("Boom", 0.6f)
-            .Track("Flash", AnimProperty.Active, new AnimKey(0f, 1f, Ease.Step), new AnimKey(0.3f, 0f))
-            .Track("Flash", AnimProperty.Scale, new AnimKey(0f, 0.4f * s, Ease.EaseOut), new AnimKey(0.1f, 2.2f * s, Ease.EaseIn), new AnimKey(0.3f, 2.6f * s))
-            .Track("Flash", AnimProperty.Alpha, new AnimKey(0f, 1f, Ease.EaseIn), new AnimKey(0.3f, 0f))
             .Track("Ring", AnimProperty.Active, new AnimKey(0f, 1f, Ease.Step), new AnimKey(0.6f, 0f))
             .Track("Ring", AnimProperty.Scale, new AnimKey(0f, 0.3f, Ease.EaseOut), new AnimKey(0.5f, ringEnd))
             .Track("Ring", AnimProperty.Alpha, new AnimKey(0f, 0.9f, Ease.EaseIn), new AnimKey(0.55f, 0f)), next: "Idle");
@@ -167,15 +176,6 @@ public static class ExplosionTemplates
         ps.looping = false;
         ps.duration = 0.05f;
         set(ps);
-    }
-
-    private static Mesh FlashMesh
-    {
-        get
-        {
-            lock (Gate)
-                return _flash ??= new MeshBuilder().Ellipsoid(new Vector3(1f), 5, 10, Color.white).Build("blast_flash");
-        }
     }
 
     /// <summary>A flat ring of radius 1 lying on the ground plane, fading toward its inner edge.</summary>
