@@ -12,6 +12,8 @@ var scenarios = new (string name, Action<TextWriter> run)[]
     ("startup", StartupBench.Run),
     ("save", SaveBench.Run),
     ("bullets", BulletBench.Run),
+    ("wave", WaveBench.Run),
+    ("items", ItemBench.Run),
     ("frames", FrameBench.Run),
 };
 var wanted = new HashSet<string>(args, StringComparer.OrdinalIgnoreCase);

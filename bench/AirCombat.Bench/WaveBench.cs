@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Globalization;
 using AirCombat.Bench.Frames;
 using AirCombat.Engine.Math;
@@ -8,10 +9,10 @@ using AirCombat.Game.Enemies;
 namespace AirCombat.Bench;
 
 /// <summary>
-/// A heavy wave held in the air: 20 ordinary planes, 5 tougher ones and a boss chasing a player
-/// who circles among them, everybody firing, nobody dying (the director's own routines are
-/// stopped so the wave stays as made). Logic time per frame, median and 99th percentile, and
-/// the bytes each frame allocates once the wave is under way.
+/// A heavy wave held in the air: 20 ordinary planes, 5 tougher ones and a boss round a player who
+/// circles among them, half the wave held on a ring with the player in their sights, nobody
+/// dying (the director's own routines are stopped so the wave stays as made). Logic time per
+/// frame, median and 99th percentile, and the bytes each frame allocates once the wave is under way.
 /// </summary>
 public static class WaveBench
 {
@@ -42,7 +43,7 @@ public static class WaveBench
         foreach (var name in new[] { "EnemyBoss_1", "EnemyBoss_2", "EnemyBoss_3" })
             enemies.AddRange(ActiveCopies(g, name));
 
-        long firing = 0;
+        long firing = 0, playerFiring = 0;
         var millis = new double[MeasuredFrames];
         var bytes = new long[MeasuredFrames];
         for (int i = -WarmFrames; i < MeasuredFrames; i++)
@@ -65,6 +66,7 @@ public static class WaveBench
             bytes[i] = a1 - a0;
             foreach (var e in enemies)
                 firing += e.isFire ? 1 : 0;
+            playerFiring += gm.pc is { isFire: true } ? 1 : 0;
         }
         var s = FrameStats.Of(millis, bytes);
         int alive = enemies.Count(e => e.gameObject.activeSelf && e.state == Game.Aircraft.Plane.PLANESTATE.LIVE);
@@ -73,7 +75,7 @@ public static class WaveBench
             $"{s.meanBytes:F0} B/frame (max {s.maxBytes} B, {s.allocatingFrames} of {s.frames} frames allocate)"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  {alive} of {enemies.Count} enemies flying at the end, {firing / (double)MeasuredFrames:F1} firing per frame on average, " +
-            $"{Active(g, "bullet_Enemy") + Active(g, "bullet_EnemyBoss")} enemy and {Active(g, "bullet_PC")} player projectiles in flight, " +
+            $"{Active(g, "bullet_Enemy") + Active(g, "bullet_EnemyBoss")} enemy projectiles in flight, the player firing {100.0 * playerFiring / MeasuredFrames:F0} % of frames, " +
             $"behaviours {g.world.BehaviourCount}, routines {g.world.RoutineCount}, pool copies {g.PoolCopies()}, errors {g.world.ErrorCount}"));
     }
 
@@ -83,7 +85,8 @@ public static class WaveBench
             list.Add(e);
     }
 
-    // Nobody dies: the player circles wide among the wave and every hit point is topped up.
+    // Nobody dies: the player circles wide, every hit point is topped up, and half the wave is
+    // held on a ring round the player facing inward, so at least that many guns are firing.
     private static void Hold(BenchGame g, List<EnemyBase> enemies, int frame)
     {
         var pc = g.gm?.pc;
@@ -91,8 +94,17 @@ public static class WaveBench
             return;
         pc.currHP = 1e6f;
         pc.transform.rotation = MathEx.Euler(0f, frame * 0.4f, 0f);
-        foreach (var e in enemies)
+        var centre = pc.transform.position;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var e = enemies[i];
             e.currHP = 1e6f;
+            if (i % 2 != 0 || EnemyBase.IsBoss(e.eType))
+                continue;
+            float a = (i * 360f / enemies.Count + frame * 0.5f) * MathEx.Deg2Rad;
+            var at = centre + new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * 7f;
+            e.transform.SetPositionAndRotation(at, MathEx.LookRotation(centre - at));
+        }
     }
 
     private static IEnumerable<EnemyBase> ActiveCopies(BenchGame g, string pool)

@@ -30,6 +30,22 @@ public static class WindowBench
             return null;
         }
         var file = Path.Combine(Path.GetTempPath(), $"aircombat-window-{Environment.ProcessId}.txt");
+        // Two tries: xvfb-run -a can lose the race for a display number to another virtual display starting.
+        if (!RunChild(output, xvfb, file, finalTry: false) && !RunChild(output, xvfb, file, finalTry: true))
+            return null;
+        var result = Read(file);
+        File.Delete(file);
+        var s = result.stats;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"window {result.width}x{result.height} (xvfb, software GL, unpaced): {result.framesPerSecond:F1} frames/s over {s.frames} frames of play; " +
+            $"frame median {s.median:F2} ms  p99 {s.p99:F2} ms  max {s.max:F1} ms  (aim: at least 60 frames/s)"));
+        if (result.note.Length > 0)
+            output.WriteLine("  " + result.note);
+        return result;
+    }
+
+    private static bool RunChild(TextWriter output, string xvfb, string file, bool finalTry)
+    {
         var psi = new ProcessStartInfo(xvfb)
         {
             RedirectStandardOutput = true,
@@ -53,7 +69,7 @@ public static class WindowBench
         if (child == null)
         {
             output.WriteLine("window: the child process did not start");
-            return null;
+            return false;
         }
         var stdout = child.StandardOutput.ReadToEndAsync();
         var stderr = child.StandardError.ReadToEndAsync();
@@ -61,7 +77,7 @@ public static class WindowBench
         {
             child.Kill(entireProcessTree: true);
             output.WriteLine($"window: the child ran longer than {Limit.TotalMinutes} minutes and was stopped");
-            return null;
+            return false;
         }
         foreach (var line in stdout.Result.Split('\n'))
         {
@@ -70,21 +86,15 @@ public static class WindowBench
         }
         if (child.ExitCode != 0 || !File.Exists(file))
         {
+            if (!finalTry)
+                return false;
             output.WriteLine($"window: the child exited with {child.ExitCode}");
             var err = stderr.Result.Trim();
             if (err.Length > 0)
                 output.WriteLine("  " + err.Replace("\n", "\n  ", StringComparison.Ordinal));
-            return null;
+            return false;
         }
-        var result = Read(file);
-        File.Delete(file);
-        var s = result.stats;
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"window {result.width}x{result.height} (xvfb, software GL, unpaced): {result.framesPerSecond:F1} frames/s over {s.frames} frames of play; " +
-            $"frame median {s.median:F2} ms  p99 {s.p99:F2} ms  max {s.max:F1} ms  (aim: at least 60 frames/s)"));
-        if (result.note.Length > 0)
-            output.WriteLine("  " + result.note);
-        return result;
+        return true;
     }
 
     private static WindowResult Read(string file)

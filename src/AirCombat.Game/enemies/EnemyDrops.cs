@@ -4,10 +4,7 @@ using AirCombat.Game.UI;
 
 namespace AirCombat.Game.Enemies;
 
-/// <summary>
-/// What a destroyed enemy hands to the item spawner's drop tables and the time-attack clock,
-/// each given the enemy's position.
-/// </summary>
+/// <summary>What a destroyed enemy hands to the item spawner's drop tables and the time-attack clock, each given the enemy's position.</summary>
 internal static class EnemyDrops
 {
     /// <summary>Drop table of an ordinary plane (called with chance 5/6).</summary>

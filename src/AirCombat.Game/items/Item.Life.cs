@@ -43,7 +43,7 @@ public sealed partial class Item
     }
 
     // Waits one frame, then a third of the life in each stage.
-    private void LifeStep()
+    private void LifeStep(GameManager? gm)
     {
         if (!_lifeOn || _taken)
             return;
@@ -53,7 +53,7 @@ public sealed partial class Item
             SetLifeTrigger("Tri_Idle");
             return;
         }
-        if (GameManager.Instance is { isPause: true })
+        if (gm is { isPause: true })
             return;
         _lifeClock += world.Time.deltaTime;
         float third = delTime / 3f;
@@ -80,11 +80,10 @@ public sealed partial class Item
         itemAnim?.SetTrigger(trigger);
     }
 
-    private void MagnetStep()
+    private void MagnetStep(GameManager? gm)
     {
         if (!_magnetOn || _taken)
             return;
-        var gm = GameManager.Instance;
         var pc = gm?.pc;
         if (pc == null || pc.state != Plane.PLANESTATE.LIVE)
         {
@@ -95,9 +94,11 @@ public sealed partial class Item
         if (gm!.isPause)
             return;
         float dt = world.Time.deltaTime;
-        var toPc = pc.transform.position - transform.position;
+        var at = transform.position;
+        var toPc = pc.transform.position - at;
         (_pullSpeed, _pullClock) = Magnet(toPc.Length(), pc.magnet, pc.magnetTime, _pullSpeed, _pullClock, dt);
-        transform.position += toPc * (_pullSpeed * dt);
+        if (_pullSpeed != 0f)
+            transform.position = at + toPc * (_pullSpeed * dt);
     }
 
     /// <summary>

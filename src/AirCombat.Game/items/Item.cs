@@ -123,10 +123,11 @@ public sealed partial class Item : Behaviour
 
     protected override void Update()
     {
+        var gm = GameManager.Instance;
         if (itemIcon != null)
-            IconCtrl();
-        LifeStep();
-        MagnetStep();
+            IconCtrl(gm);
+        LifeStep(gm);
+        MagnetStep(gm);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -140,9 +141,9 @@ public sealed partial class Item : Behaviour
         c.gameObject.CompareTag("Player") || c.attachedRigidbody is { } rb && rb.gameObject.CompareTag("Player");
 
     /// <summary>The marker follows the item while it is off screen.</summary>
-    private void IconCtrl()
+    private void IconCtrl(GameManager? gm)
     {
-        var cam = GameManager.Instance?.camMainPlay;
+        var cam = gm?.camMainPlay;
         var icon = itemIcon;
         if (cam == null || icon == null)
             return;

@@ -11,20 +11,22 @@ namespace AirCombat.Game.Tests.Autoplay;
 /// <summary>The pilot plays through the real buttons and the joystick, never by calling the game.</summary>
 public sealed class PilotTests
 {
-    private static (TestGame game, AutoPilot pilot) Flying(int seed)
+    private static (TestGame game, AutoPilot pilot) Flying(int seed, PilotInput input = PilotInput.Touch)
     {
         var game = TestGame.Start(seed);
-        var pilot = AutoPilot.Install(game.world);
+        var pilot = AutoPilot.Install(game.world, input);
         game.StepUntilMainMenu();
         Assert.True(game.StepUntil(() => game.gm.joyStick is { isJoystick: true } && game.gm.pc?.state == Plane.PLANESTATE.LIVE, 60 * 10),
             "the pilot did not get a run going");
         return (game, pilot);
     }
 
-    [Fact]
-    public void Starts_the_run_with_a_tap_on_the_start_button_and_steers_with_the_joystick()
+    [Theory]
+    [InlineData(PilotInput.Touch)]
+    [InlineData(PilotInput.Keys)]
+    public void Starts_the_run_with_the_start_button_and_steers_with_the_joystick(PilotInput input)
     {
-        var (game, pilot) = Flying(3);
+        var (game, pilot) = Flying(3, input);
         using var _ = game;
         var start = game.gm.canvasMainMenu!.transform.FindDeep("Btn_Start")!.gameObject.GetComponent<UIButton>()!;
         Assert.Equal(1, start.clickCount);

@@ -42,6 +42,6 @@ internal static class BiplaneEnemyModel
         d.Muzzle(new Vector3(0.06f, 0.2f, 0.66f));
         d.Trail(new Vector3(-1.15f, 0.41f, 0.22f));
         d.Trail(new Vector3(1.15f, 0.41f, 0.22f));
-        return d.Build(1.25f, 0.9f, 1.3f);
+        return d.Build(1.1f, 0.9f, 1.3f);
     }
 }

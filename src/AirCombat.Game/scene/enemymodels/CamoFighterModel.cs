@@ -41,6 +41,6 @@ internal static class CamoFighterModel
         d.Muzzle(new Vector3(0.5f, -0.06f, 0.44f));
         d.Trail(EnemyKit.WingTip(-1, 0.1f, 1.25f, -0.09f, 0.3f, 0.24f, 6f, 5f));
         d.Trail(EnemyKit.WingTip(1, 0.1f, 1.25f, -0.09f, 0.3f, 0.24f, 6f, 5f));
-        return d.Build(1.25f, 0.95f, 1.35f);
+        return d.Build(1.1f, 0.95f, 1.35f);
     }
 }

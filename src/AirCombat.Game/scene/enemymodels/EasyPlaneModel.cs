@@ -32,6 +32,6 @@ internal static class EasyPlaneModel
         d.Muzzle(new Vector3(0, 0.06f, 0.95f));
         d.Trail(EnemyKit.WingTip(-1, 0.1f, 1.1f, -0.08f, 0.3f, 0.28f, 3f, 6f));
         d.Trail(EnemyKit.WingTip(1, 0.1f, 1.1f, -0.08f, 0.3f, 0.28f, 3f, 6f));
-        return d.Build(1.2f, 0.9f, 1.2f);
+        return d.Build(1.05f, 0.9f, 1.2f);
     }
 }

@@ -46,6 +46,6 @@ internal static class HeavyFighterModel
         d.Muzzle(new Vector3(0.05f, 0.02f, 1.2f));
         d.Trail(EnemyKit.WingTip(-1, 0.14f, 1.6f, -0.05f, 0.35f, 0.3f, 4f, 4f));
         d.Trail(EnemyKit.WingTip(1, 0.14f, 1.6f, -0.05f, 0.35f, 0.3f, 4f, 4f));
-        return d.Build(1.35f, 1.05f, 1.8f);
+        return d.Build(1.2f, 1.05f, 1.8f);
     }
 }

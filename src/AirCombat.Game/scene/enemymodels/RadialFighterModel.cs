@@ -38,6 +38,6 @@ internal static class RadialFighterModel
         d.Muzzle(new Vector3(0.42f, -0.1f, 0.38f));
         d.Trail(EnemyKit.WingTip(-1, 0.14f, 1.15f, -0.12f, 0.26f, 0.3f, 2f, 7f));
         d.Trail(EnemyKit.WingTip(1, 0.14f, 1.15f, -0.12f, 0.26f, 0.3f, 2f, 7f));
-        return d.Build(1.25f, 0.95f, 1.3f);
+        return d.Build(1.1f, 0.95f, 1.3f);
     }
 }

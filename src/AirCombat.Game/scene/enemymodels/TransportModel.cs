@@ -50,6 +50,6 @@ internal static class TransportModel
         d.Muzzle(new Vector3(0, 0.05f, 1.3f));
         d.Trail(EnemyKit.WingTip(-1, 0.2f, 2.3f, 0.27f, 0.45f, 0.36f, 2f, 1f));
         d.Trail(EnemyKit.WingTip(1, 0.2f, 2.3f, 0.27f, 0.45f, 0.36f, 2f, 1f));
-        return d.Build(1.15f, 1.2f, 2.4f);
+        return d.Build(1.05f, 1.2f, 2.4f);
     }
 }

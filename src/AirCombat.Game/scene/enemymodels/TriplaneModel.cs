@@ -45,6 +45,6 @@ internal static class TriplaneModel
         d.Muzzle(new Vector3(0.06f, 0.22f, 0.62f));
         d.Trail(new Vector3(-0.95f, 0.46f, 0.2f));
         d.Trail(new Vector3(0.95f, 0.46f, 0.2f));
-        return d.Build(1.3f, 0.95f, 1.2f);
+        return d.Build(1.15f, 0.95f, 1.2f);
     }
 }

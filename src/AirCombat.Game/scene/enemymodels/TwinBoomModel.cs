@@ -55,6 +55,6 @@ internal static class TwinBoomModel
         d.Muzzle(new Vector3(0.06f, 0.01f, 1.14f));
         d.Trail(EnemyKit.WingTip(-1, 0.1f, 1.75f, -0.02f, 0.35f, 0.28f, 3f, 3f));
         d.Trail(EnemyKit.WingTip(1, 0.1f, 1.75f, -0.02f, 0.35f, 0.28f, 3f, 3f));
-        return d.Build(1.35f, 1.05f, 1.9f);
+        return d.Build(1.2f, 1.05f, 1.9f);
     }
 }

@@ -17,7 +17,7 @@ public static partial class HudWidgets
 
     private static UIRect HeldItems(Transform hud)
     {
-        var group = UiKit.Node(hud, "Group_UseItem").At(new Vector2(0f, 1f), new Vector2(90, 90), new Vector2(150, -196));
+        var group = UiKit.Node(hud, "Group_UseItem").At(new Vector2(0f, 1f), new Vector2(90, 90), new Vector2(130, -362));
         var useGroup = UseItemGroup.Instance;
         var shield = Gauge(group.transform, "Gauge_Shield", IconSprites.Shield, Color.Hex("#4fc3ff"));
         var bullet = Gauge(group.transform, "Gauge_Bullet", IconSprites.Infinite, Ammo);

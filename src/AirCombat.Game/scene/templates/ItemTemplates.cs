@@ -31,7 +31,7 @@ public static class ItemTemplates
     public const float CardTilt = 61f;
 
     /// <summary>Models are drawn this much larger than their meshes, to read from the play camera's height.</summary>
-    public const float ModelScale = 1.6f;
+    public const float ModelScale = 1.35f;
 
     private sealed record Kind(Item.ITEMTYPE type, string info, Color glow, Sprite? badge, bool marker, int amount);
 
@@ -109,15 +109,16 @@ public static class ItemTemplates
     private static AnimatorController Motion(bool spins)
     {
         var idle = new AnimClip("Idle", 2f, loop: true)
-            .Track("", AnimProperty.LocalPosY, new AnimKey(0f, 0f, Ease.EaseInOut), new AnimKey(1f, 0.22f, Ease.EaseInOut), new AnimKey(2f, 0f))
-            .Track("Tilt", AnimProperty.Active, new AnimKey(0f, 1f));
+            .Track("", AnimProperty.LocalPosY, new AnimKey(0f, 0f, Ease.EaseInOut), new AnimKey(1f, 0.22f, Ease.EaseInOut), new AnimKey(2f, 0f));
         if (spins)
             idle.Track("Tilt/Spin", AnimProperty.LocalRotY, new AnimKey(0f, 0f), new AnimKey(2f, 360f));
         else
             idle.Track("", AnimProperty.LocalRotY, new AnimKey(0f, -22f, Ease.EaseInOut), new AnimKey(1f, 22f, Ease.EaseInOut), new AnimKey(2f, -22f));
         var ctrl = new AnimatorController("Idle");
         ctrl.State("Idle", idle);
-        ctrl.OnTrigger("Tri_Idle", "Idle");
+        // A fresh life shows the model again (a blink may have left it hidden), then idles.
+        ctrl.State("Show", new AnimClip("Show", 0f).Track("Tilt", AnimProperty.Active, new AnimKey(0f, 1f)), next: "Idle");
+        ctrl.OnTrigger("Tri_Idle", "Show");
         ctrl.Clip("Tri_Blink", Blinking("Blink", idle, 0.5f));
         ctrl.Clip("Tri_BlinkEnd", Blinking("BlinkEnd", idle, 0.18f));
         return ctrl;

@@ -28,6 +28,8 @@ public static class LabelTemplates
         // The point and damage texts are small authored sizes; the label scales them up to read.
         "Canvas_CharInfo" => new Prefab(pool, () => Label(pool, 25f, Color.Hex("#6cff8f"), 1.5f)),
         "Canvas_GetTime" => new Prefab(pool, () => Label(pool, 40f, Color.Hex("#7ee8fa"), 1f)),
+        // The praise for a near miss carries its own word and rises as soon as it shows.
+        "Canvas_Good" => new Prefab(pool, () => Label(pool, 44f, Color.Hex("#9dff9a"), 1f, "GOOD!")),
         _ => null,
     };
 
@@ -38,25 +40,29 @@ public static class LabelTemplates
         _ => 2,
     };
 
-    private static GameObject Label(string name, float fontSize, Color color, float scale)
+    private static GameObject Label(string name, float fontSize, Color color, float scale, string? word = null)
     {
         var root = new GameObject(name);
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         var label = UiKit.Node(root.transform, "Label").At(new Vector2(0.5f, 0.5f), new Vector2(360, 80), Vector2.Zero);
         label.transform.localScale = new Vector3(scale);
-        var text = UiKit.Text(label.transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(360, 80), Vector2.Zero, fontSize, color: color);
+        var text = UiKit.Text(label.transform, "Text", word ?? "", new Vector2(0.5f, 0.5f), new Vector2(360, 80), Vector2.Zero, fontSize, color: color);
         text.outline = 3f;
         text.outlineColor = new Color(0.05f, 0.08f, 0.15f, 0.85f);
         var ctrl = new AnimatorController("Idle");
-        ctrl.Clip("Tri_On", new AnimClip("On", 1.1f)
+        var rise = new AnimClip("On", 1.1f)
             .Track("", AnimProperty.AnchoredY, new AnimKey(0f, 10f, Ease.EaseOut), new AnimKey(1.1f, 80f))
             .Track("", AnimProperty.Scale, new AnimKey(0f, 0.5f, Ease.EaseOut), new AnimKey(0.12f, 1.2f, Ease.EaseInOut), new AnimKey(0.25f, 1f))
-            .Track("", AnimProperty.Alpha, new AnimKey(0f, 1f), new AnimKey(0.7f, 1f, Ease.EaseIn), new AnimKey(1.1f, 0f)), next: "Gone");
+            .Track("", AnimProperty.Alpha, new AnimKey(0f, 1f), new AnimKey(0.7f, 1f, Ease.EaseIn), new AnimKey(1.1f, 0f));
+        ctrl.Clip("Tri_On", rise, next: "Gone");
+        ctrl.OnTrigger("Tri_In", rise.name);
         ctrl.State("Gone", new AnimClip("Gone", 0f).Track("", AnimProperty.Alpha, new AnimKey(0f, 0f)));
         var a = text.gameObject.AddComponent<Animator>();
         a.controller = ctrl;
         var info = root.AddComponent<CanvasInfo>();
         info.label = label;
+        if (word != null)
+            info.anim = a;
         return root;
     }
 }

@@ -29,6 +29,8 @@ public sealed partial class UIManager
             StopCoroutine(cntDownCorot);
             cntDownCorot = null;
             animGrpContinue?.SetTrigger("Tri_Out");
+            // The page may be switched away before its animation ends; the offer goes regardless.
+            StartCoroutine(ContinueHide());
             return;
         }
         bool noVideo = Data?.gameData.noVideoADS ?? false;
@@ -38,6 +40,13 @@ public sealed partial class UIManager
         StopCoroutine(cntDownCorot);
         cntDownCorot = StartCoroutine(CntDown());
         animGrpContinue?.SetTrigger("Tri_In");
+    }
+
+    private IEnumerator ContinueHide()
+    {
+        yield return HudWait.S03;
+        if (cntDownCorot == null)
+            grpContinue?.SetActive(false);
     }
 
     private IEnumerator CntDown()

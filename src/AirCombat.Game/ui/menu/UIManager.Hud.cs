@@ -21,6 +21,7 @@ public sealed partial class UIManager
     private static class HudWait
     {
         public static readonly WaitForSeconds S01 = new(0.1f);
+        public static readonly WaitForSeconds S03 = new(0.3f);
         public static readonly WaitForSeconds S15 = new(1.5f);
         public static readonly WaitForSeconds S3 = new(3f);
         public static readonly WaitForSeconds S1 = new(1f);

@@ -1,0 +1,11 @@
+namespace AirCombat.Game.Autoplay;
+
+/// <summary>What the pilot can make out of one thing in the sky.</summary>
+public enum SightingKind
+{
+    Enemy,
+    Boss,
+    Missile,
+    Mine,
+    Item,
+}
