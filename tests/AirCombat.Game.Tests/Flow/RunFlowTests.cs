@@ -31,10 +31,20 @@ public class RunFlowTests
         Assert.True(gm.canvasMain!.activeSelf);
 
         game.Step(120);
+        // A first run's score is always a new best: the result must show for it too.
+        game.Get<DataManager>().ScoreCtrl(5, false);
+        Assert.True(game.Get<DataManager>().isNewRecord);
         gm.pc.DebugDestroy();
         Assert.True(game.StepUntil(() => game.Get<UI.UIManager>().resultDownBtns!.activeSelf, 60 * 10));
         Assert.True(gm.canvasGameOver!.activeSelf);
         Assert.Equal(GameManager.ROOMSTATE.PLAY, gm.roomState);
+
+        // The result box must be visible and its home button pressable, new best or not.
+        var home = game.Get<UI.UIManager>().resultDownBtns!.transform.Find("Btn_Home")!.gameObject.GetComponent<Engine.UI.UIRect>()!;
+        game.world.UI.Layout();
+        var canvas = game.world.UI.CanvasOf(home.gameObject)!;
+        Assert.Same(home.gameObject.GetComponent<Engine.UI.UIButton>(), game.world.UI.HitTest(canvas.CanvasToScreen(home.rect.center)));
+        Assert.True(gm.canvasGameOver!.transform.Find("Result")!.gameObject.GetComponent<Engine.UI.CanvasGroup>()!.alpha > 0.9f);
 
         gm.GameOverResetGame();
         Assert.True(game.StepUntil(() => gm.roomState == GameManager.ROOMSTATE.MAIN && gm.canvasMainMenu!.activeSelf, 60 * 5));

@@ -19,6 +19,9 @@ public static class GameOverPage
         var result = UiKit.Stretch(canvas, "Result");
         result.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
         ui.animScore = PageAnims.InOut(canvas.gameObject, "Result");
+        // A new best comes in the same way (its banner is the display's), and a reset hides the box.
+        ui.animScore.controller!.OnTrigger("Tri_BestIn", "In");
+        ui.animScore.controller!.OnTrigger("Tri_Reset", "Out");
         var box = UiKit.RoundedPanel(result.transform, "Box", new Vector2(0.5f, 0.62f), new Vector2(600, 420), Vector2.Zero, UiKit.PanelLight);
         UiKit.Text(box.transform, "Title", "RESULT", new Vector2(0.5f, 1f), new Vector2(560, 80), new Vector2(0, -60), 56f, color: UiKit.Gold);
         UiKit.Text(box.transform, "ScoreLabel", "SCORE", new Vector2(0.5f, 0.62f), new Vector2(560, 40), Vector2.Zero, 30f, color: UiKit.TextDim);
