@@ -41,7 +41,7 @@ public sealed class MissileLockIcon : Behaviour
     public bool isFire;
     public UIImage? coolTimeFill;
     public float maxCoolTime = 10f;
-    public float coolTime;
+    public float coolTime = 10f;
 
     private RoutineHandle? _move;
     private RoutineHandle? _inBox;
@@ -54,6 +54,22 @@ public sealed class MissileLockIcon : Behaviour
         if (outBox != null)
             originPos = outBox.anchoredPosition;
         OnOff(false);
+        inBox?.gameObject.SetActive(false);
+        coolTime = maxCoolTime;
+        if (coolTimeFill != null)
+            coolTimeFill.fillAmount = 1f;
+    }
+
+    /// <summary>
+    /// The display was hidden (the result page) and shows again: routines stopped with it, so the
+    /// reticle starts ready rather than stuck part-way through a lock or a cool-down.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        isIconOn = false;
+        isLockOn = false;
+        isFire = false;
+        outBox?.gameObject.SetActive(false);
         inBox?.gameObject.SetActive(false);
         coolTime = maxCoolTime;
         if (coolTimeFill != null)

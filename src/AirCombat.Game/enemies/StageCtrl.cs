@@ -60,6 +60,9 @@ public sealed partial class StageCtrl : Behaviour
 
     private IEnumerator PCPosSencer()
     {
+        // Start sensing next frame: a player already past this tile's band would otherwise
+        // hand the centre on again from inside this call, and again, without end.
+        yield return null;
         bool first = true;
         while (stPos == STAGEPOS.CC)
         {

@@ -161,3 +161,27 @@ public sealed class MissileLockFlowTests
         Assert.False(reticle.isReady);
     }
 }
+
+public sealed class ReticleResetTests
+{
+    [Fact]
+    public void AReticleHiddenMidCoolDownComesBackReady()
+    {
+        using var run = MissileRun.Start();
+        var reticle = run.game.Get<UI.UIManager>().lockIcon1!;
+        var e = run.Enemy(run.pc.transform.position + run.pc.transform.forward * 30f);
+        run.Step();
+        e.gameObject.SetActive(false);
+        run.pc.missileLockTarget = e;
+        reticle.OnOff(true);
+        run.StepSeconds(2f);
+        Assert.False(reticle.isReady);
+        // The in-flight page goes away (a result page) and comes back.
+        run.game.gm.canvasMain!.SetActive(false);
+        run.Step(3);
+        run.game.gm.canvasMain.SetActive(true);
+        run.Step();
+        Assert.True(reticle.isReady);
+        Assert.False(reticle.isIconOn);
+    }
+}
