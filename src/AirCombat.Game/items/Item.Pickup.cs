@@ -171,6 +171,32 @@ public sealed partial class Item
         getItemIcon.GetComponent<PickupIconFlight>()?.Launch(transform.position);
     }
 
+    private static readonly string[] PointTexts = BuildPointTexts(200);
+
+    /// <summary>The points just scored ("x" and the amount) in the label's green, floating up where the item was.</summary>
+    public void GetPointDisplay()
+    {
+        var go = ObjectPoolManager.Instance?.Get("Canvas_CharInfo");
+        if (go == null)
+            return;
+        go.transform.position = transform.position;
+        var text = go.GetComponentInChildren<Engine.UI.UIText>(includeInactive: true);
+        if (text == null)
+            return;
+        int n = Progress.DataManager.Instance?.plusScore ?? 0;
+        text.text = n >= 0 && n < PointTexts.Length ? PointTexts[n] : "x" + NumberText.Of(n);
+        text.fontSize = 25f;
+        text.gameObject.GetComponent<Engine.Animation.Animator>()?.SetTrigger("Tri_On");
+    }
+
+    private static string[] BuildPointTexts(int count)
+    {
+        var a = new string[count];
+        for (int i = 0; i < count; i++)
+            a[i] = "x" + NumberText.Of(i);
+        return a;
+    }
+
     private static void DataManagerScore()
     {
         var dm = Progress.DataManager.Instance;
