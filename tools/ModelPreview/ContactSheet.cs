@@ -43,7 +43,7 @@ internal sealed class ContactSheet : IDisposable
 
     public Texture2D texture => _sheet.Texture;
 
-    public void Draw(IReadOnlyList<(PlaneSpec plane, AircraftModel model, bool grey)> planes)
+    public void Draw(IReadOnlyList<(PlaneInfo plane, AircraftModel model, bool grey)> planes)
     {
         RaylibApi.BeginTextureMode(_sheet);
         RaylibApi.ClearBackground(new Raylib_cs.Color(24, 30, 40, 255));
@@ -119,7 +119,7 @@ internal sealed class ContactSheet : IDisposable
         RaylibApi.EndTextureMode();
     }
 
-    private void Label(PlaneSpec plane, bool grey, int x, int y)
+    private void Label(PlaneInfo plane, bool grey, int x, int y)
     {
         var name = plane.name.StartsWith("PC_", StringComparison.Ordinal) ? plane.name[3..] : plane.name;
         RaylibApi.DrawRectangle(x + 1, y + _options.cellHeight - 24, _options.cellWidth - 2, 23, new Raylib_cs.Color(15, 25, 40, 150));

@@ -67,7 +67,7 @@ public abstract partial class Plane : Behaviour
     public bool isTrailOn;
 
     /// <summary>The roster entry this copy was built from (player aircraft only).</summary>
-    public PlaneSpec? spec;
+    public PlaneInfo? info;
 
     /// <summary>Spinning propellers, rotors and domes under the model.</summary>
     private readonly List<PropSpin> _spinners = new();

@@ -108,7 +108,7 @@ public static class MainScene
         BuildPages(ui, fps, texts, dm);
 
         var models = new AircraftModelLibrary(roster);
-        var (templates, amounts) = PoolCatalog.Build(roster, spec => PlayerPlaneTemplate.For(spec, models), groundTiles);
+        var (templates, amounts) = PoolCatalog.Build(roster, info => PlayerPlaneTemplate.For(info, models), groundTiles);
         pools.poolList = templates;
         pools.poolAmount = amounts;
         // Several hundred copies at one a frame would keep the title up for ten seconds; a few

@@ -18,7 +18,7 @@ public class RosterLoadingTests
         Assert.Equal(1, a.coinMulti);
         Assert.Equal(0.4f, a.trailTime);
         Assert.Equal(5.4f, a.minSpeed, 3);
-        Assert.Equal(new GunSpec(0.1f, 37f, 2f, false, 1, 0), a.gun);
+        Assert.Equal(new GunInfo(0.1f, 37f, 2f, false, 1, 0), a.gun);
         Assert.Equal(AircraftArchetype.AttackHeli, roster[1].look.archetype);
         Assert.Same(roster[2], Assert.Single(roster.bonusPlanes));
         Assert.True(roster.IsGroupPlane(2));

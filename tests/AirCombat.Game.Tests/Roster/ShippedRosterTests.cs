@@ -6,10 +6,10 @@ public class ShippedRosterTests
 {
     private static PlaneRoster Roster => RosterFixture.Shipped;
 
-    private static IEnumerable<PlaneSpec> Ordinary => Roster.pcPlanes.Where(p => !Roster.IsGroupPlane(p.id));
+    private static IEnumerable<PlaneInfo> Ordinary => Roster.pcPlanes.Where(p => !Roster.IsGroupPlane(p.id));
 
     /// <summary>Rough gun damage a second with the trigger held: a volley every interval plus a frame.</summary>
-    private static float Firepower(PlaneSpec p) =>
+    private static float Firepower(PlaneInfo p) =>
         p.power * (p.gun.firePointCnt + 0.7f * p.gun.subFirePointCnt) / (p.gun.interval + 1f / 60f);
 
     [Fact]

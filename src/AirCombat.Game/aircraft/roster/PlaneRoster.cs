@@ -11,14 +11,14 @@ public sealed class PlaneRoster
 {
     public const string AssetPath = "Data/planes";
 
-    private readonly Dictionary<string, PlaneSpec> _byName;
+    private readonly Dictionary<string, PlaneInfo> _byName;
 
     internal PlaneRoster(
-        IReadOnlyList<PlaneSpec> pcPlanes,
-        IReadOnlyList<PlaneSpec> goodsPlanes,
-        IReadOnlyList<PlaneSpec> bonusPlanes,
-        IReadOnlyList<PlaneSpec> challPlanes,
-        IReadOnlyList<PlaneSpec> bossPlanes)
+        IReadOnlyList<PlaneInfo> pcPlanes,
+        IReadOnlyList<PlaneInfo> goodsPlanes,
+        IReadOnlyList<PlaneInfo> bonusPlanes,
+        IReadOnlyList<PlaneInfo> challPlanes,
+        IReadOnlyList<PlaneInfo> bossPlanes)
     {
         this.pcPlanes = pcPlanes;
         this.goodsPlanes = goodsPlanes;
@@ -29,25 +29,25 @@ public sealed class PlaneRoster
     }
 
     /// <summary>Every player aircraft, in id order (the garage order).</summary>
-    public IReadOnlyList<PlaneSpec> pcPlanes { get; }
+    public IReadOnlyList<PlaneInfo> pcPlanes { get; }
 
     /// <summary>Handed out by the daily gift, in the order given.</summary>
-    public IReadOnlyList<PlaneSpec> goodsPlanes { get; }
+    public IReadOnlyList<PlaneInfo> goodsPlanes { get; }
 
     /// <summary>Owned from the start.</summary>
-    public IReadOnlyList<PlaneSpec> bonusPlanes { get; }
+    public IReadOnlyList<PlaneInfo> bonusPlanes { get; }
 
     /// <summary>Awarded for challenge gold medals, in the order given.</summary>
-    public IReadOnlyList<PlaneSpec> challPlanes { get; }
+    public IReadOnlyList<PlaneInfo> challPlanes { get; }
 
     /// <summary>Assembled from boss jigsaw pieces; entry k belongs to boss kind k.</summary>
-    public IReadOnlyList<PlaneSpec> bossPlanes { get; }
+    public IReadOnlyList<PlaneInfo> bossPlanes { get; }
 
     public int Count => pcPlanes.Count;
 
-    public PlaneSpec this[int id] => pcPlanes[id];
+    public PlaneInfo this[int id] => pcPlanes[id];
 
-    public PlaneSpec? Find(string name) => _byName.GetValueOrDefault(name);
+    public PlaneInfo? Find(string name) => _byName.GetValueOrDefault(name);
 
     /// <summary>True when the aircraft belongs to one of the four groups (the random box never gives it).</summary>
     public bool IsGroupPlane(int id)
@@ -70,7 +70,7 @@ public sealed class PlaneRoster
         return Parse(text, path);
     }
 
-    private static bool Contains(IReadOnlyList<PlaneSpec> list, PlaneSpec p)
+    private static bool Contains(IReadOnlyList<PlaneInfo> list, PlaneInfo p)
     {
         for (int i = 0; i < list.Count; i++)
         {

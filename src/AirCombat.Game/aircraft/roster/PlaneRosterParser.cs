@@ -28,11 +28,11 @@ internal static class PlaneRosterParser
             var entries = root.Array("planes");
             if (entries.Count == 0)
                 throw JsonObjectReader.Fail("root.planes", "the list is empty; the game needs at least one aircraft");
-            var planes = new List<PlaneSpec>(entries.Count);
+            var planes = new List<PlaneInfo>(entries.Count);
             var names = new HashSet<string>(StringComparer.Ordinal);
             for (int i = 0; i < entries.Count; i++)
             {
-                var plane = PlaneSpecReader.Read(entries[i], i);
+                var plane = PlaneInfoReader.Read(entries[i], i);
                 if (!names.Add(plane.name))
                     throw JsonObjectReader.Fail($"planes[{i}].name", $"'{plane.name}' is used twice; names are pool names and must be unique");
                 planes.Add(plane);
@@ -49,9 +49,9 @@ internal static class PlaneRosterParser
         }
     }
 
-    private static List<PlaneSpec> Group(JsonObjectReader root, string key, Dictionary<string, PlaneSpec> byName, Dictionary<string, string> grouped)
+    private static List<PlaneInfo> Group(JsonObjectReader root, string key, Dictionary<string, PlaneInfo> byName, Dictionary<string, string> grouped)
     {
-        var result = new List<PlaneSpec>();
+        var result = new List<PlaneInfo>();
         var items = root.Array(key, optional: true);
         for (int i = 0; i < items.Count; i++)
         {
@@ -69,7 +69,7 @@ internal static class PlaneRosterParser
         return result;
     }
 
-    private static void CheckGroups(List<PlaneSpec> planes, List<PlaneSpec> boss, Dictionary<string, string> grouped)
+    private static void CheckGroups(List<PlaneInfo> planes, List<PlaneInfo> boss, Dictionary<string, string> grouped)
     {
         // Aircraft 0 is what every new pilot starts with; handing it out again would be a duplicate.
         if (grouped.TryGetValue(planes[0].name, out var g))

@@ -34,17 +34,17 @@ public sealed class EnemyCatalog
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    private readonly Dictionary<string, EnemySpec> _byName;
+    private readonly Dictionary<string, EnemyInfo> _byName;
 
-    private EnemyCatalog(IReadOnlyList<EnemySpec> enemies)
+    private EnemyCatalog(IReadOnlyList<EnemyInfo> enemies)
     {
         this.enemies = enemies;
         _byName = enemies.ToDictionary(e => e.name, StringComparer.Ordinal);
     }
 
-    public IReadOnlyList<EnemySpec> enemies { get; }
+    public IReadOnlyList<EnemyInfo> enemies { get; }
 
-    public EnemySpec? Find(string name) => _byName.GetValueOrDefault(name);
+    public EnemyInfo? Find(string name) => _byName.GetValueOrDefault(name);
 
     public static EnemyCatalog Load(AssetStore assets)
     {
@@ -72,28 +72,28 @@ public sealed class EnemyCatalog
             var root = new EnemyJsonReader(doc.RootElement, "root", source);
             var items = root.Array("enemies");
             root.RejectUnknown();
-            var list = new List<EnemySpec>(items.Count);
+            var list = new List<EnemyInfo>(items.Count);
             var names = new HashSet<string>(StringComparer.Ordinal);
             for (int i = 0; i < items.Count; i++)
             {
-                var spec = Read(new EnemyJsonReader(items[i], $"enemies[{i}]", source));
-                if (!names.Add(spec.name))
-                    throw root.Fail($"enemies[{i}].name", $"'{spec.name}' is used twice; names are pool names and must be unique");
-                list.Add(spec);
+                var info = Read(new EnemyJsonReader(items[i], $"enemies[{i}]", source));
+                if (!names.Add(info.name))
+                    throw root.Fail($"enemies[{i}].name", $"'{info.name}' is used twice; names are pool names and must be unique");
+                list.Add(info);
             }
             var catalog = new EnemyCatalog(list);
             foreach (var (name, type) in Required)
             {
-                var spec = catalog.Find(name)
+                var info = catalog.Find(name)
                     ?? throw root.Fail("enemies", $"no entry for '{name}'; the waves ask for it");
-                if (spec.eType != type)
-                    throw root.Fail($"enemies[{list.IndexOf(spec)}].eType", $"'{name}' must be {type}, found {spec.eType}");
+                if (info.eType != type)
+                    throw root.Fail($"enemies[{list.IndexOf(info)}].eType", $"'{name}' must be {type}, found {info.eType}");
             }
             return catalog;
         }
     }
 
-    private static EnemySpec Read(EnemyJsonReader r)
+    private static EnemyInfo Read(EnemyJsonReader r)
     {
         var name = r.String("name");
         var type = r.Enum<EnemyBase.ENEMYTYPE>("eType");
@@ -102,14 +102,14 @@ public sealed class EnemyCatalog
         if (minSpeed > maxSpeed)
             throw r.Fail($"{r.Path}.minSpeed", "is above maxSpeed");
         var g = r.Object("gun");
-        var gun = new EnemyGunSpec(
+        var gun = new EnemyGunInfo(
             g.Number("interval", 0.02f, 10f),
             g.Number("bulletSpeed", 1f, 200f),
             g.Number("bulletDrag", 0f, 50f),
             g.Number("power", 0f, 100f),
             g.Bool("isSameTimeFire", true));
         g.RejectUnknown();
-        var spec = new EnemySpec
+        var info = new EnemyInfo
         {
             name = name,
             eType = type,
@@ -129,9 +129,9 @@ public sealed class EnemyCatalog
             gun = gun,
             bossBackAttTrs = r.Points("bossBackAttTrs"),
         };
-        if (type == EnemyBase.ENEMYTYPE.BOSS2 && spec.bossBackAttTrs.Count == 0)
+        if (type == EnemyBase.ENEMYTYPE.BOSS2 && info.bossBackAttTrs.Count == 0)
             throw r.Fail($"{r.Path}.bossBackAttTrs", "the mine layer needs at least one drop point");
         r.RejectUnknown();
-        return spec;
+        return info;
     }
 }

@@ -9,7 +9,7 @@ namespace AirCombat.Game.Scene.Models;
 /// </summary>
 public static class AircraftModelBuilder
 {
-    public static AircraftModel Build(PlaneSpec plane)
+    public static AircraftModel Build(PlaneInfo plane)
     {
         var m = new ModelInput(plane);
         var d = new ModelDraft(plane.name);

@@ -5,7 +5,7 @@ namespace AirCombat.Game.Scene.Models;
 /// <summary>What an archetype reads: the look, the paint and what the aircraft carries.</summary>
 internal sealed class ModelInput
 {
-    public ModelInput(PlaneSpec plane)
+    public ModelInput(PlaneInfo plane)
     {
         look = plane.look;
         paint = new Paint(plane.look);

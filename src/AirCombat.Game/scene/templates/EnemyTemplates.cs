@@ -39,21 +39,21 @@ public static class EnemyTemplates
     {
         var catalog = EnemyCatalog.Load(assets);
         var list = new List<(Prefab, int)>(catalog.enemies.Count);
-        foreach (var spec in catalog.enemies)
+        foreach (var info in catalog.enemies)
         {
-            var model = EnemyModelLibrary.Get(spec.name)
-                ?? throw new EnemyDataException($"enemy data: '{spec.name}' has no model; the looks are {string.Join(", ", EnemyModelLibrary.Names)}");
-            list.Add((new Prefab(spec.name, () => Build(spec, model)), spec.poolAmount));
+            var model = EnemyModelLibrary.Get(info.name)
+                ?? throw new EnemyDataException($"enemy data: '{info.name}' has no model; the looks are {string.Join(", ", EnemyModelLibrary.Names)}");
+            list.Add((new Prefab(info.name, () => Build(info, model)), info.poolAmount));
         }
         return list;
     }
 
-    public static GameObject Build(EnemySpec spec, EnemyModel model)
+    public static GameObject Build(EnemyInfo info, EnemyModel model)
     {
-        var root = new GameObject(spec.name) { tag = "Enemy" };
+        var root = new GameObject(info.name) { tag = "Enemy" };
         var enemy = root.AddComponent<EnemyBase>();
-        Configure(enemy, spec);
-        enemy.eIconSource = MarkerTemplates.ForEnemy(spec.eType);
+        Configure(enemy, info);
+        enemy.eIconSource = MarkerTemplates.ForEnemy(info.eType);
 
         var planeTr = Child(root.transform, "Plane");
         planeTr.localRotation = MathEx.Euler(0f, 90f, 0f);
@@ -61,39 +61,39 @@ public static class EnemyTemplates
         var modelTr = Child(planeTr, "Model");
         modelTr.localRotation = MathEx.Euler(0f, -90f, 0f);
         modelTr.gameObject.AddComponent<Animator>().controller = PlaneAnimations.Controller;
-        AddParts(modelTr, model, spec, enemy);
+        AddParts(modelTr, model, info, enemy);
         AddTrails(modelTr, model);
 
         var fire = root.AddComponent<FireCtrl>();
-        var rails = spec.eType == EnemyBase.ENEMYTYPE.BOSS3 ? model.missilePoints : model.firePoints;
+        var rails = info.eType == EnemyBase.ENEMYTYPE.BOSS3 ? model.missilePoints : model.firePoints;
         fire.firePoints = AddMuzzles(root.transform, rails);
-        fire.interval = spec.gun.interval;
-        fire.originBullSpeed = spec.gun.bulletSpeed;
-        fire.originBullDrag = spec.gun.bulletDrag;
-        fire.power = spec.gun.power;
-        fire.isSameTimeFire = spec.gun.isSameTimeFire;
+        fire.interval = info.gun.interval;
+        fire.originBullSpeed = info.gun.bulletSpeed;
+        fire.originBullDrag = info.gun.bulletDrag;
+        fire.power = info.gun.power;
+        fire.isSameTimeFire = info.gun.isSameTimeFire;
         enemy.fireCtrl = fire;
 
-        enemy.bossBackAttTrs = new Transform[spec.bossBackAttTrs.Count];
-        for (int i = 0; i < spec.bossBackAttTrs.Count; i++)
+        enemy.bossBackAttTrs = new Transform[info.bossBackAttTrs.Count];
+        for (int i = 0; i < info.bossBackAttTrs.Count; i++)
         {
             var p = Child(root.transform, $"MinePoint_{i}");
-            p.localPosition = spec.bossBackAttTrs[i];
+            p.localPosition = info.bossBackAttTrs[i];
             enemy.bossBackAttTrs[i] = p;
         }
 
-        bool boss = EnemyBase.IsBoss(spec.eType);
+        bool boss = EnemyBase.IsBoss(info.eType);
         AddHpBar(root.transform, enemy, model, boss);
         AddSight(root.transform, enemy, model);
 
         root.AddComponent<Rigidbody>();
         var body = root.AddComponent<SphereCollider>();
-        body.radius = spec.bodyRadius;
+        body.radius = info.bodyRadius;
         enemy.bodyColl = body;
         return root;
     }
 
-    private static void Configure(EnemyBase e, EnemySpec s)
+    private static void Configure(EnemyBase e, EnemyInfo s)
     {
         e.eType = s.eType;
         e.planeType = s.planeType;
@@ -112,7 +112,7 @@ public static class EnemyTemplates
         e.state = Plane.PLANESTATE.LIVE;
     }
 
-    private static void AddParts(Transform modelTr, EnemyModel model, EnemySpec spec, EnemyBase enemy)
+    private static void AddParts(Transform modelTr, EnemyModel model, EnemyInfo info, EnemyBase enemy)
     {
         var body = Child(modelTr, "Body");
         body.gameObject.AddComponent<MeshRenderer>().mesh = model.body;
@@ -125,7 +125,7 @@ public static class EnemyTemplates
             spin.axis = s.axis;
             spin.rate = s.rate;
         }
-        if (spec.eType == EnemyBase.ENEMYTYPE.BOSS3)
+        if (info.eType == EnemyBase.ENEMYTYPE.BOSS3)
         {
             var flame = Child(modelTr, "JetFlame");
             var r = flame.gameObject.AddComponent<MeshRenderer>();

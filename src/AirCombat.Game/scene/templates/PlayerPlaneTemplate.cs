@@ -23,14 +23,14 @@ namespace AirCombat.Game.Scene.Templates;
 /// </summary>
 public static class PlayerPlaneTemplate
 {
-    public static Prefab For(PlaneSpec spec, AircraftModelLibrary models) =>
-        new(spec.name, () => Build(spec, models[spec.id]));
+    public static Prefab For(PlaneInfo info, AircraftModelLibrary models) =>
+        new(info.name, () => Build(info, models[info.id]));
 
-    public static GameObject Build(PlaneSpec spec, AircraftModel model)
+    public static GameObject Build(PlaneInfo info, AircraftModel model)
     {
-        var root = new GameObject(spec.name) { tag = "Player" };
+        var root = new GameObject(info.name) { tag = "Player" };
         var plane = root.AddComponent<PlaneBase>();
-        Configure(plane, spec);
+        Configure(plane, info);
 
         var planeTr = Child(root.transform, "PlaneModel");
         planeTr.localRotation = MathEx.Euler(0f, 90f, 0f);
@@ -41,7 +41,7 @@ public static class PlayerPlaneTemplate
 
         plane.jetFrames = AddParts(modelTr, model);
         AddTrails(modelTr, model);
-        AddGun(root, spec, model);
+        AddGun(root, info, model);
 
         var camTarget = Child(root.transform, "camTarget");
         plane.camTarget = camTarget;
@@ -54,24 +54,24 @@ public static class PlayerPlaneTemplate
     }
 
     /// <summary>The roster's statistics onto the flight behaviour.</summary>
-    private static void Configure(PlaneBase plane, PlaneSpec spec)
+    private static void Configure(PlaneBase plane, PlaneInfo info)
     {
-        plane.spec = spec;
-        plane.planeType = spec.planeType;
-        plane.attType = spec.attType;
-        plane.planeLv = spec.planeLv;
-        plane.maxHP = spec.maxHP;
-        plane.maxSpeed = spec.maxSpeed;
-        plane.minSpeed = spec.minSpeed;
-        plane.rotSpeed = spec.rotSpeed;
-        plane.fireRange = spec.fireRange;
-        plane.power = spec.power;
-        plane.currPow = spec.power;
-        plane.maxBulletCnt = spec.maxBulletCnt;
-        plane.lastBulletCnt = spec.lastBulletCnt;
-        plane.coinMulti = spec.coinMulti;
-        plane.trailTime = spec.trailTime;
-        plane.isMissPlane = spec.isMissPlane;
+        plane.info = info;
+        plane.planeType = info.planeType;
+        plane.attType = info.attType;
+        plane.planeLv = info.planeLv;
+        plane.maxHP = info.maxHP;
+        plane.maxSpeed = info.maxSpeed;
+        plane.minSpeed = info.minSpeed;
+        plane.rotSpeed = info.rotSpeed;
+        plane.fireRange = info.fireRange;
+        plane.power = info.power;
+        plane.currPow = info.power;
+        plane.maxBulletCnt = info.maxBulletCnt;
+        plane.lastBulletCnt = info.lastBulletCnt;
+        plane.coinMulti = info.coinMulti;
+        plane.trailTime = info.trailTime;
+        plane.isMissPlane = info.isMissPlane;
     }
 
     /// <summary>Every model part as a child mesh; spinning parts turn, jet flames are returned for switching.</summary>
@@ -120,13 +120,13 @@ public static class PlayerPlaneTemplate
     /// The gun controller with the roster's settings and the muzzles, which sit under the root so
     /// shots leave level whatever the model's bank or pitch.
     /// </summary>
-    private static void AddGun(GameObject root, PlaneSpec spec, AircraftModel model)
+    private static void AddGun(GameObject root, PlaneInfo info, AircraftModel model)
     {
         var gun = root.AddComponent<FireCtrl>();
-        gun.interval = spec.gun.interval;
-        gun.originBullSpeed = spec.gun.originBullSpeed;
-        gun.originBullDrag = spec.gun.originBullDrag;
-        gun.isSameTimeFire = spec.gun.isSameTimeFire;
+        gun.interval = info.gun.interval;
+        gun.originBullSpeed = info.gun.originBullSpeed;
+        gun.originBullDrag = info.gun.originBullDrag;
+        gun.isSameTimeFire = info.gun.isSameTimeFire;
         gun.firePoints = Muzzles(root.transform, model.firePoints);
         gun.firePoints_sub = Muzzles(root.transform, model.subFirePoints);
     }

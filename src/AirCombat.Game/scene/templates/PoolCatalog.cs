@@ -37,7 +37,7 @@ public static class PoolCatalog
     public static readonly string[] OtherPools = { "Enemy_Missile_A", "Enemy_Mine", "E_AirMine", "Enemy_Slime", "pc_Missile" };
 
     /// <summary>Builds the template list and amounts, player aircraft first (one copy each).</summary>
-    public static (Prefab[] templates, int[] amounts) Build(PlaneRoster roster, Func<PlaneSpec, Prefab> playerTemplate, IReadOnlyList<Prefab>? groundTiles = null)
+    public static (Prefab[] templates, int[] amounts) Build(PlaneRoster roster, Func<PlaneInfo, Prefab> playerTemplate, IReadOnlyList<Prefab>? groundTiles = null)
     {
         var templates = new List<Prefab>();
         var amounts = new List<int>();

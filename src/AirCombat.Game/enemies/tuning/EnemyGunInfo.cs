@@ -1,4 +1,4 @@
 namespace AirCombat.Game.Enemies.Tuning;
 
 /// <summary>An enemy's gun: seconds between volleys, projectile launch speed and slow-down, damage per projectile.</summary>
-public sealed record EnemyGunSpec(float interval, float bulletSpeed, float bulletDrag, float power, bool isSameTimeFire);
+public sealed record EnemyGunInfo(float interval, float bulletSpeed, float bulletDrag, float power, bool isSameTimeFire);

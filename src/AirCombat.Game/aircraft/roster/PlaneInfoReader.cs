@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace AirCombat.Game.Aircraft.Roster;
 
 /// <summary>Reads one aircraft entry. The ranges keep a typo from reaching the game.</summary>
-internal static class PlaneSpecReader
+internal static class PlaneInfoReader
 {
     /// <summary>Ammunition capacity upgrades stop here, so a template cannot start above it.</summary>
     public const int MaxAmmunition = 200;
@@ -11,7 +11,7 @@ internal static class PlaneSpecReader
     /// <summary>Hit points are hearts, upgraded up to this level.</summary>
     public const int MaxHearts = 4;
 
-    public static PlaneSpec Read(JsonElement element, int index)
+    public static PlaneInfo Read(JsonElement element, int index)
     {
         var path = $"planes[{index}]";
         // Read the name first so every later message can say which aircraft it is about.
@@ -37,13 +37,13 @@ internal static class PlaneSpecReader
         at.RejectUnknown();
         if (ArchetypeInfo.PlaneTypeOf(look.archetype) != planeType)
             throw JsonObjectReader.Fail($"{path} '{name}'.look.archetype", $"'{look.archetype}' is not a {planeType} body plan");
-        return new PlaneSpec(index, name, planeType, attType, planeLv, maxHP, maxSpeed, minSpeed, rotSpeed, fireRange, power,
+        return new PlaneInfo(index, name, planeType, attType, planeLv, maxHP, maxSpeed, minSpeed, rotSpeed, fireRange, power,
             maxBulletCnt, lastBulletCnt, coinMulti, trailTime, gun, look);
     }
 
-    private static GunSpec ReadGun(JsonObjectReader g)
+    private static GunInfo ReadGun(JsonObjectReader g)
     {
-        var gun = new GunSpec(
+        var gun = new GunInfo(
             g.Number("interval", 0.02f, 2f, 0.1f),
             g.Number("originBullSpeed", 1, 200, 37),
             g.Number("originBullDrag", 0, 50, 2),

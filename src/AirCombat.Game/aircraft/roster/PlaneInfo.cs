@@ -5,7 +5,7 @@ namespace AirCombat.Game.Aircraft.Roster;
 /// its model and pool name. Hit points are hearts; speeds are units per second; the turn rate
 /// is the steering factor of the flight model; ranges are in world units.
 /// </summary>
-public sealed record PlaneSpec(
+public sealed record PlaneInfo(
     int id,
     string name,
     PLANETYPE planeType,
@@ -21,7 +21,7 @@ public sealed record PlaneSpec(
     int lastBulletCnt,
     int coinMulti,
     float trailTime,
-    GunSpec gun,
+    GunInfo gun,
     PlaneLook look)
 {
     public bool isMissPlane => WeaponKind.IsMissilePlane(attType);

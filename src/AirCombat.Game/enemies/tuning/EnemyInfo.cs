@@ -8,7 +8,7 @@ namespace AirCombat.Game.Enemies.Tuning;
 /// per second, turn rate, gun range and gun, hit-body radius and, for the mine layer, the points
 /// behind it that mines drop from (in its own frame).
 /// </summary>
-public sealed record EnemySpec
+public sealed record EnemyInfo
 {
     public required string name { get; init; }
 
@@ -41,7 +41,7 @@ public sealed record EnemySpec
 
     public int deadClipCnt { get; init; } = 4;
 
-    public required EnemyGunSpec gun { get; init; }
+    public required EnemyGunInfo gun { get; init; }
 
     public IReadOnlyList<Vector3> bossBackAttTrs { get; init; } = Array.Empty<Vector3>();
 }

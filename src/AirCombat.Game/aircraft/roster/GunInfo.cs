@@ -5,7 +5,7 @@ namespace AirCombat.Game.Aircraft.Roster;
 /// speed and slow-down rate of a projectile (units per second, per second), whether all main
 /// muzzles fire in one frame, and how many main and secondary muzzles the model carries.
 /// </summary>
-public sealed record GunSpec(
+public sealed record GunInfo(
     float interval,
     float originBullSpeed,
     float originBullDrag,
