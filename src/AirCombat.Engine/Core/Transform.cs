@@ -15,7 +15,41 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // World values, valid while _cacheEpoch equals the world's transform epoch (any change of any
+    // transform moves the epoch on), so long runs of reads — physics, drawing — compute each once.
+    private long _cacheEpoch;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _worldScale = Vector3.One;
+
     internal Transform(GameObject owner) => gameObject = owner;
+
+    private void Changed()
+    {
+        version++;
+        gameObject.world.TransformEpoch++;
+    }
+
+    private void EnsureWorld()
+    {
+        long epoch = gameObject.world.TransformEpoch;
+        if (_cacheEpoch == epoch)
+            return;
+        if (parent == null)
+        {
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            parent.EnsureWorld();
+            _worldScale = parent._worldScale * _localScale;
+            _worldRotation = parent._worldRotation * _localRotation;
+            _worldPosition = parent._worldPosition + Vector3.Transform(_localPosition * parent._worldScale, parent._worldRotation);
+        }
+        _cacheEpoch = epoch;
+    }
 
     public GameObject gameObject { get; }
 
@@ -33,19 +67,19 @@ public sealed class Transform
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { _localPosition = value; version++; }
+        set { _localPosition = value; Changed(); }
     }
 
     public Quaternion localRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); version++; }
+        set { _localRotation = Quaternion.Normalize(value); Changed(); }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set { _localScale = value; version++; }
+        set { _localScale = value; Changed(); }
     }
 
     public Vector3 localEulerAngles
@@ -56,13 +90,23 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get => parent == null ? _localPosition : parent.TransformPoint(_localPosition);
+        get
+        {
+            EnsureWorld();
+            return _worldPosition;
+        }
+
         set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => parent == null ? _localRotation : parent.rotation * _localRotation;
+        get
+        {
+            EnsureWorld();
+            return _worldRotation;
+        }
+
         set => localRotation = parent == null ? value : Quaternion.Inverse(parent.rotation) * value;
     }
 
@@ -73,7 +117,14 @@ public sealed class Transform
     }
 
     /// <summary>Scale relative to the world, per axis.</summary>
-    public Vector3 lossyScale => parent == null ? _localScale : parent.lossyScale * _localScale;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            EnsureWorld();
+            return _worldScale;
+        }
+    }
 
     public Vector3 forward
     {
@@ -85,8 +136,11 @@ public sealed class Transform
 
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
 
-    public Vector3 TransformPoint(Vector3 local) =>
-        position + Vector3.Transform(local * lossyScale, rotation);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        EnsureWorld();
+        return _worldPosition + Vector3.Transform(local * _worldScale, _worldRotation);
+    }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
@@ -159,7 +213,7 @@ public sealed class Transform
             var ps = parent?.lossyScale ?? Vector3.One;
             localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
         }
-        version++;
+        Changed();
         bool isActive = gameObject.activeInHierarchy;
         if (wasActive != isActive)
             gameObject.world.Lifecycle.HierarchyActiveChanged(gameObject, isActive);
@@ -177,7 +231,7 @@ public sealed class Transform
         }
         parent._children.Remove(this);
         parent._children.Insert(System.Math.Clamp(index, 0, parent._children.Count), this);
-        parent.version++;
+        parent.Changed();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -237,6 +291,7 @@ public sealed class Transform
         else
             gameObject.world.RemoveRoot(gameObject);
         parent = null;
+        Changed();
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;

@@ -83,6 +83,9 @@ public sealed class World
 
     internal BehaviourSet Behaviours { get; } = new();
 
+    /// <summary>Moves on at every change of any transform; cached world placements older than it are stale.</summary>
+    internal long TransformEpoch = 1;
+
     /// <summary>Live behaviours, for counts in benchmarks and soaks.</summary>
     public int BehaviourCount => Behaviours.Count;
 

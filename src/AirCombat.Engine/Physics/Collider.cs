@@ -9,8 +9,22 @@ public abstract class Collider : Component
     /// <summary>A trigger reports contacts and blocks nothing.</summary>
     public bool isTrigger { get; set; } = true;
 
-    /// <summary>The body this collider moves with (its own object's or a parent's), if any.</summary>
-    public Rigidbody? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody>();
+    private Rigidbody? _body;
+    private bool _bodyKnown;
+
+    /// <summary>The body this collider moves with (its own object's or a parent's), if any; looked up once each time it goes live.</summary>
+    public Rigidbody? attachedRigidbody
+    {
+        get
+        {
+            if (!_bodyKnown || _body is { IsDestroyed: true })
+            {
+                _body = gameObject.GetComponentInParent<Rigidbody>();
+                _bodyKnown = IsLive;
+            }
+            return _body;
+        }
+    }
 
     internal abstract Vector3 WorldCenter { get; }
 
@@ -18,7 +32,11 @@ public abstract class Collider : Component
 
     internal int PhysicsSlot { get; set; } = -1;
 
-    internal override void Register() => world.Physics.Add(this);
+    internal override void Register()
+    {
+        _bodyKnown = false;
+        world.Physics.Add(this);
+    }
 
     internal override void Unregister() => world.Physics.Remove(this);
 }

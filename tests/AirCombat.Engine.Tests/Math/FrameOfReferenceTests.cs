@@ -91,4 +91,28 @@ public class FrameOfReferenceTests
         child.transform.SetParent(null);
         Near(new Vector3(12, 0, 0), child.transform.position);
     }
+
+    [Fact]
+    public void WorldPlacementFollowsEveryChangeUpTheChain()
+    {
+        TestWorld.Create();
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        var c = new GameObject("c");
+        b.transform.SetParent(a.transform, false);
+        c.transform.SetParent(b.transform, false);
+        c.transform.localPosition = new Vector3(0, 0, 1);
+        Near(new Vector3(0, 0, 1), c.transform.position);
+        a.transform.position = new Vector3(5, 0, 0);
+        Near(new Vector3(5, 0, 1), c.transform.position);
+        b.transform.localRotation = MathEx.Euler(0, 90, 0);
+        Near(new Vector3(6, 0, 0), c.transform.position);
+        Near(Vector3.UnitX, c.transform.forward);
+        a.transform.localScale = new Vector3(3f);
+        Near(new Vector3(8, 0, 0), c.transform.position);
+        c.transform.SetParent(null);
+        Near(new Vector3(8, 0, 0), c.transform.position);
+        a.transform.position = Vector3.Zero;
+        Near(new Vector3(8, 0, 0), c.transform.position);
+    }
 }
