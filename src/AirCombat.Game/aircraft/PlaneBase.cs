@@ -64,6 +64,8 @@ public sealed partial class PlaneBase : Plane
         base.OnEnable();
         camTarget = transform.Find("camTarget") ?? camTarget;
         state = PLANESTATE.TITLE;
+        // A copy back from its pool must not keep aiming at an enemy of an earlier run.
+        missileLockTarget = null;
         currBulletCnt = currMaxBullCnt = maxBulletCnt;
         currRotSpeed = rotSpeed;
         speed = maxSpeed;

@@ -151,9 +151,6 @@ public sealed partial class DataManager : Singleton<DataManager>
         SoundManager.Instance?.GetPoint();
     }
 
-    // UIManager.GoodsGetAnim(isCoin): the coin or gem counter's pop.
-    private static void GoodsGetAnim(bool isCoin)
-    {
-        _ = isCoin;
-    }
+    // The coin or gem counter's pop.
+    private static void GoodsGetAnim(bool isCoin) => UIManager.Instance?.GoodsGetAnim(isCoin);
 }

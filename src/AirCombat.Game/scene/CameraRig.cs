@@ -43,12 +43,22 @@ public static class CameraRig
         var shake = new AnimatorController("Run");
         shake.Clip("Tri_Shake", new AnimClip("Shake", 0.6f).Track("", AnimProperty.LocalRotZ,
             new AnimKey(0f, 0f), new AnimKey(0.1f, 2.5f), new AnimKey(0.2f, -2f), new AnimKey(0.35f, 1.2f), new AnimKey(0.6f, 0f)), next: "Run");
+        shake.Clip("Tri_Bomb", Wobble("Bomb", 0.8f, 4f), next: "Run");
+        shake.Clip("Tri_BombSmall", Wobble("BombSmall", 0.4f, 1.6f), next: "Run");
+        shake.Clip("Tri_Hit", Wobble("Hit", 0.3f, 2.2f), next: "Run");
+        shake.Clip("Tri_Fire", Wobble("Fire", 0.12f, 0.4f), next: "Run");
         shake.State("Idle", null);
         shake.OnTrigger("Tri_Idle", "Idle");
         shake.OnTrigger("Tri_Run", "Run");
         camGo.AddComponent<Animator>().controller = shake;
         return cam;
     }
+
+    // A roll wobble that dies away: the camera's answer to blasts, hits and recoil.
+    private static AnimClip Wobble(string name, float length, float degrees) =>
+        new AnimClip(name, length).Track("", AnimProperty.LocalRotZ,
+            new AnimKey(0f, 0f), new AnimKey(length * 0.15f, degrees), new AnimKey(length * 0.35f, -degrees * 0.7f),
+            new AnimKey(length * 0.6f, degrees * 0.35f), new AnimKey(length, 0f));
 
     private static AnimClip Pose(string name, float length, Vector3 fromPos, float fromPitch, Vector3 toPos, float toPitch, string path) =>
         new AnimClip(name, length)
