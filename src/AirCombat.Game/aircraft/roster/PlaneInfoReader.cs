@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+using AirCombat.Game.Core;
+
 namespace AirCombat.Game.Aircraft.Roster;
 
 /// <summary>Reads one aircraft entry. The ranges keep a typo from reaching the game.</summary>
@@ -15,9 +17,9 @@ internal static class PlaneInfoReader
     {
         var path = $"planes[{index}]";
         // Read the name first so every later message can say which aircraft it is about.
-        var name = new JsonObjectReader(element, path).String("name");
+        var name = new JsonFieldReader(element, path, RosterFormatException.At).String("name");
         CheckName(name, path + ".name");
-        var at = new JsonObjectReader(element, $"{path} '{name}'");
+        var at = new JsonFieldReader(element, $"{path} '{name}'", RosterFormatException.At);
         at.String("name");
         var planeType = at.Enum<PLANETYPE>("planeType");
         var attType = at.Enum<ATTTYPE>("attType");
@@ -36,12 +38,12 @@ internal static class PlaneInfoReader
         var look = PlaneLookReader.Read(at.Object("look"));
         at.RejectUnknown();
         if (ArchetypeInfo.PlaneTypeOf(look.archetype) != planeType)
-            throw JsonObjectReader.Fail($"{path} '{name}'.look.archetype", $"'{look.archetype}' is not a {planeType} body plan");
+            throw RosterFormatException.At($"{path} '{name}'.look.archetype", $"'{look.archetype}' is not a {planeType} body plan");
         return new PlaneInfo(index, name, planeType, attType, planeLv, maxHP, maxSpeed, minSpeed, rotSpeed, fireRange, power,
             maxBulletCnt, lastBulletCnt, coinMulti, trailTime, gun, look);
     }
 
-    private static GunInfo ReadGun(JsonObjectReader g)
+    private static GunInfo ReadGun(JsonFieldReader g)
     {
         var gun = new GunInfo(
             g.Number("interval", 0.02f, 2f, 0.1f),
@@ -57,11 +59,11 @@ internal static class PlaneInfoReader
     private static void CheckName(string name, string path)
     {
         if (name.Length is 0 or > 40)
-            throw JsonObjectReader.Fail(path, "must be 1 to 40 characters");
+            throw RosterFormatException.At(path, "must be 1 to 40 characters");
         foreach (char c in name)
         {
             if (!(char.IsAsciiLetterOrDigit(c) || c == '_'))
-                throw JsonObjectReader.Fail(path, $"'{name}' may hold only letters, digits and '_' (it names a scene object)");
+                throw RosterFormatException.At(path, $"'{name}' may hold only letters, digits and '_' (it names a scene object)");
         }
     }
 }

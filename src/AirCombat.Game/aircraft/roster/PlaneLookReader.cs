@@ -1,11 +1,13 @@
 using AirCombat.Engine.Rendering;
 
+using AirCombat.Game.Core;
+
 namespace AirCombat.Game.Aircraft.Roster;
 
 /// <summary>Reads an aircraft's look; proportions are kept to a range the archetypes still build well in.</summary>
 internal static class PlaneLookReader
 {
-    public static PlaneLook Read(JsonObjectReader r)
+    public static PlaneLook Read(JsonFieldReader r)
     {
         var look = new PlaneLook(
             r.Enum<AircraftArchetype>("archetype"),

@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+using AirCombat.Game.Core;
+
 namespace AirCombat.Game.Aircraft.Roster;
 
 /// <summary>Turns the data file into a <see cref="PlaneRoster"/>, checking every value and the groups.</summary>
@@ -24,17 +26,17 @@ internal static class PlaneRosterParser
         }
         using (doc)
         {
-            var root = new JsonObjectReader(doc.RootElement, "root");
+            var root = new JsonFieldReader(doc.RootElement, "root", RosterFormatException.At);
             var entries = root.Array("planes");
             if (entries.Count == 0)
-                throw JsonObjectReader.Fail("root.planes", "the list is empty; the game needs at least one aircraft");
+                throw RosterFormatException.At("root.planes", "the list is empty; the game needs at least one aircraft");
             var planes = new List<PlaneInfo>(entries.Count);
             var names = new HashSet<string>(StringComparer.Ordinal);
             for (int i = 0; i < entries.Count; i++)
             {
                 var plane = PlaneInfoReader.Read(entries[i], i);
                 if (!names.Add(plane.name))
-                    throw JsonObjectReader.Fail($"planes[{i}].name", $"'{plane.name}' is used twice; names are pool names and must be unique");
+                    throw RosterFormatException.At($"planes[{i}].name", $"'{plane.name}' is used twice; names are pool names and must be unique");
                 planes.Add(plane);
             }
             var byName = planes.ToDictionary(p => p.name, StringComparer.Ordinal);
@@ -49,7 +51,7 @@ internal static class PlaneRosterParser
         }
     }
 
-    private static List<PlaneInfo> Group(JsonObjectReader root, string key, Dictionary<string, PlaneInfo> byName, Dictionary<string, string> grouped)
+    private static List<PlaneInfo> Group(JsonFieldReader root, string key, Dictionary<string, PlaneInfo> byName, Dictionary<string, string> grouped)
     {
         var result = new List<PlaneInfo>();
         var items = root.Array(key, optional: true);
@@ -57,12 +59,12 @@ internal static class PlaneRosterParser
         {
             var path = $"root.{key}[{i}]";
             if (items[i].ValueKind != JsonValueKind.String)
-                throw JsonObjectReader.Fail(path, $"expected an aircraft name, found {JsonObjectReader.Describe(items[i])}");
+                throw RosterFormatException.At(path, $"expected an aircraft name, found {JsonFieldReader.Describe(items[i])}");
             var name = items[i].GetString()!;
             if (!byName.TryGetValue(name, out var plane))
-                throw JsonObjectReader.Fail(path, $"no aircraft is named '{name}'");
+                throw RosterFormatException.At(path, $"no aircraft is named '{name}'");
             if (grouped.TryGetValue(name, out var other))
-                throw JsonObjectReader.Fail(path, $"'{name}' is already in {other}; an aircraft belongs to one group at most");
+                throw RosterFormatException.At(path, $"'{name}' is already in {other}; an aircraft belongs to one group at most");
             grouped[name] = key;
             result.Add(plane);
         }
@@ -73,10 +75,10 @@ internal static class PlaneRosterParser
     {
         // Aircraft 0 is what every new pilot starts with; handing it out again would be a duplicate.
         if (grouped.TryGetValue(planes[0].name, out var g))
-            throw JsonObjectReader.Fail($"root.{g}", $"'{planes[0].name}' is aircraft 0, the starting aircraft, and cannot be in a group");
+            throw RosterFormatException.At($"root.{g}", $"'{planes[0].name}' is aircraft 0, the starting aircraft, and cannot be in a group");
         // One boss aircraft per boss kind: the jigsaw of boss k grants entry k.
         if (boss.Count is > 0 and < BossKinds)
-            throw JsonObjectReader.Fail("root.bossPlanes", $"lists {boss.Count} aircraft; each of the {BossKinds} bosses needs one");
+            throw RosterFormatException.At("root.bossPlanes", $"lists {boss.Count} aircraft; each of the {BossKinds} bosses needs one");
         // The coin draw never gives the first candidate, so tier 0 needs two ordinary aircraft.
         int tierZero = 0;
         foreach (var p in planes)
@@ -85,7 +87,7 @@ internal static class PlaneRosterParser
                 tierZero++;
         }
         if (tierZero < 2)
-            throw JsonObjectReader.Fail("root.planes", $"only {tierZero} ordinary aircraft of planeLv 0; the random box needs at least 2");
+            throw RosterFormatException.At("root.planes", $"only {tierZero} ordinary aircraft of planeLv 0; the random box needs at least 2");
     }
 
     private const int BossKinds = 3;

@@ -16,4 +16,7 @@ public sealed class RosterFormatException : Exception
     public RosterFormatException()
     {
     }
+
+    /// <summary>A bad value at a path of the aircraft data.</summary>
+    public static RosterFormatException At(string path, string why) => new($"planes data: {path}: {why}");
 }

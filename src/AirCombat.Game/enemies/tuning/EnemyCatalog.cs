@@ -2,6 +2,8 @@ using System.Text.Json;
 using AirCombat.Engine.Platform;
 using AirCombat.Game.Aircraft.Roster;
 
+using AirCombat.Game.Core;
+
 namespace AirCombat.Game.Enemies.Tuning;
 
 /// <summary>
@@ -69,14 +71,14 @@ public sealed class EnemyCatalog
         }
         using (doc)
         {
-            var root = new EnemyJsonReader(doc.RootElement, "root", source);
+            var root = new JsonFieldReader(doc.RootElement, "root", Failure(source));
             var items = root.Array("enemies");
             root.RejectUnknown();
             var list = new List<EnemyInfo>(items.Count);
             var names = new HashSet<string>(StringComparer.Ordinal);
             for (int i = 0; i < items.Count; i++)
             {
-                var info = Read(new EnemyJsonReader(items[i], $"enemies[{i}]", source));
+                var info = Read(new JsonFieldReader(items[i], $"enemies[{i}]", Failure(source)));
                 if (!names.Add(info.name))
                     throw root.Fail($"enemies[{i}].name", $"'{info.name}' is used twice; names are pool names and must be unique");
                 list.Add(info);
@@ -93,9 +95,12 @@ public sealed class EnemyCatalog
         }
     }
 
-    private static EnemyInfo Read(EnemyJsonReader r)
+    private static Func<string, string, Exception> Failure(string source) =>
+        (path, why) => new EnemyDataException($"enemy data: {source}: {path}: {why}");
+
+    private static EnemyInfo Read(JsonFieldReader r)
     {
-        var name = r.String("name");
+        var name = r.Name("name");
         var type = r.Enum<EnemyBase.ENEMYTYPE>("eType");
         float maxSpeed = r.Number("maxSpeed", 0.5f, 100f);
         float minSpeed = r.Number("minSpeed", 0.1f, 100f);

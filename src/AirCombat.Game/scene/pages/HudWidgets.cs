@@ -67,9 +67,10 @@ public static partial class HudWidgets
         v.sprite = SpriteFactory.Vignette;
         v.color = new Color(0.9f, 0.05f, 0.05f, 0.55f);
         var ctrl = new AnimatorController("Idle");
-        ctrl.Clip("Tri_Danger", new AnimClip("DangerIn", 0.25f).Tween("", AnimProperty.Alpha, 0f, 0.85f), next: "Pulse");
-        ctrl.State("Pulse", HudAnims.Breathe("Pulse", "", 0.9f, 0.85f, 0.35f));
-        ctrl.Clip("Tri_Exit", new AnimClip("Exit", 0.2f).Tween("", AnimProperty.Alpha, 0.85f, 0f));
+        // A warning at the edges that pulses, never a red screen over the fight.
+        ctrl.Clip("Tri_Danger", new AnimClip("DangerIn", 0.25f).Tween("", AnimProperty.Alpha, 0f, 0.6f), next: "Pulse");
+        ctrl.State("Pulse", HudAnims.Breathe("Pulse", "", 0.9f, 0.6f, 0.25f));
+        ctrl.Clip("Tri_Exit", new AnimClip("Exit", 0.2f).Tween("", AnimProperty.Alpha, 0.6f, 0f));
         ui.animDmg = HudAnims.Add(danger.gameObject, ctrl);
         danger.gameObject.SetActive(false);
         ui.dmgVinet = danger.gameObject;

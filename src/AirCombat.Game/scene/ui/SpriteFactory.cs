@@ -69,7 +69,7 @@ public static class SpriteFactory
             {
                 float dx = (x + 0.5f - r) / r, dy = (y + 0.5f - r) / r;
                 float d = MathF.Sqrt(dx * dx + dy * dy);
-                float a = Math.Clamp((d - 0.55f) / 0.6f, 0f, 1f);
+                float a = Math.Clamp((d - 0.7f) / 0.55f, 0f, 1f);
                 Put(px, size, x, y, 255, 255, 255, a * a);
             }
         }

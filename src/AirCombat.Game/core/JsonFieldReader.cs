@@ -1,22 +1,24 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using AirCombat.Engine.Rendering;
 
-namespace AirCombat.Game.Enemies.Tuning;
+namespace AirCombat.Game.Core;
 
 /// <summary>
-/// Reads one object of the enemy data field by field with range checks, naming the full path of
-/// a bad value, and rejects fields nobody asked for (a misspelt key must not pass silently).
+/// Reads one object of a data file field by field with range checks, naming the full path of any
+/// bad value, and rejects fields it was never asked for (a misspelt key must not pass silently).
+/// Each data file gives its own error: <c>fail(path, why)</c> makes the exception thrown.
 /// </summary>
-internal sealed class EnemyJsonReader
+internal sealed class JsonFieldReader
 {
     private readonly JsonElement _element;
     private readonly HashSet<string> _read = new(StringComparer.Ordinal);
-    private readonly string _source;
+    private readonly Func<string, string, Exception> _fail;
 
-    public EnemyJsonReader(JsonElement element, string path, string source)
+    public JsonFieldReader(JsonElement element, string path, Func<string, string, Exception> fail)
     {
-        _source = source;
+        _fail = fail;
         Path = path;
         if (element.ValueKind != JsonValueKind.Object)
             throw Fail(path, $"expected an object, found {Describe(element)}");
@@ -25,14 +27,25 @@ internal sealed class EnemyJsonReader
 
     public string Path { get; }
 
-    public EnemyDataException Fail(string path, string why) => new($"enemy data: {_source}: {path}: {why}");
+    public Exception Fail(string path, string why) => _fail(path, why);
+
+    public bool Has(string key) => _element.TryGetProperty(key, out _);
 
     public string String(string key)
     {
         var e = Required(key);
-        if (e.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(e.GetString()))
-            throw Fail(At(key), $"expected a name, found {Describe(e)}");
+        if (e.ValueKind != JsonValueKind.String)
+            throw Fail(At(key), $"expected a text, found {Describe(e)}");
         return e.GetString()!;
+    }
+
+    /// <summary>A text that is not empty or blank (names of objects and pools).</summary>
+    public string Name(string key)
+    {
+        var text = String(key);
+        if (string.IsNullOrWhiteSpace(text))
+            throw Fail(At(key), $"expected a name, found {Describe(Required(key))}");
+        return text;
     }
 
     public float Number(string key, float min, float max, float? fallback = null)
@@ -42,9 +55,12 @@ internal sealed class EnemyJsonReader
         if (e.ValueKind != JsonValueKind.Number || !e.TryGetSingle(out float v) || !float.IsFinite(v))
             throw Fail(At(key), $"expected a number, found {Describe(e)}");
         if (v < min || v > max)
-            throw Fail(At(key), $"{Text(v)} is outside {Text(min)} .. {Text(max)}");
+            throw Fail(At(key), $"{v.ToString(CultureInfo.InvariantCulture)} is outside {min.ToString(CultureInfo.InvariantCulture)} .. {max.ToString(CultureInfo.InvariantCulture)}");
         return v;
     }
+
+    public float? OptionalNumber(string key, float min, float max) =>
+        Has(key) ? Number(key, min, max) : null;
 
     public int Int(string key, int min, int max, int? fallback = null)
     {
@@ -66,22 +82,40 @@ internal sealed class EnemyJsonReader
         return e.GetBoolean();
     }
 
+    /// <summary>An enumeration member by its exact name, or by its name in lower camel case.</summary>
     public T Enum<T>(string key, T? fallback = null)
         where T : struct, System.Enum
     {
         if (!TryGet(key, out var e))
             return fallback ?? throw Fail(At(key), "is missing");
-        var text = e.ValueKind == JsonValueKind.String ? e.GetString() : null;
+        var text = e.ValueKind == JsonValueKind.String ? e.GetString()! : null;
         foreach (var name in System.Enum.GetNames<T>())
         {
-            if (text == name)
+            if (text == name || text == LowerFirst(name))
                 return System.Enum.Parse<T>(name);
         }
         throw Fail(At(key), $"'{text ?? Describe(e)}' is not one of {string.Join(", ", System.Enum.GetNames<T>())}");
     }
 
-    public EnemyJsonReader Object(string key) => new(Required(key), At(key), _source);
+    public Color Color(string key, Color? fallback = null)
+    {
+        if (!TryGet(key, out var e))
+            return fallback ?? throw Fail(At(key), "is missing");
+        if (e.ValueKind != JsonValueKind.String)
+            throw Fail(At(key), $"expected a colour like \"#a0b0c0\", found {Describe(e)}");
+        try
+        {
+            return Engine.Rendering.Color.Hex(e.GetString()!);
+        }
+        catch (FormatException ex)
+        {
+            throw Fail(At(key), ex.Message);
+        }
+    }
 
+    public JsonFieldReader Object(string key) => new(Required(key), At(key), _fail);
+
+    /// <summary>The elements of an array field; an absent optional array is empty.</summary>
     public List<JsonElement> Array(string key, bool optional = false)
     {
         if (!TryGet(key, out var e))
@@ -91,7 +125,7 @@ internal sealed class EnemyJsonReader
         return e.EnumerateArray().ToList();
     }
 
-    /// <summary>A list of points, each a list of three numbers.</summary>
+    /// <summary>A list of points, each a list of three numbers; an absent list is empty.</summary>
     public Vector3[] Points(string key)
     {
         var items = Array(key, optional: true);
@@ -115,6 +149,7 @@ internal sealed class EnemyJsonReader
         return points;
     }
 
+    /// <summary>Fails on any field that no reader asked for.</summary>
     public void RejectUnknown()
     {
         foreach (var p in _element.EnumerateObject())
@@ -134,8 +169,6 @@ internal sealed class EnemyJsonReader
         _ => "nothing",
     };
 
-    private static string Text(float v) => v.ToString(CultureInfo.InvariantCulture);
-
     private string At(string key) => $"{Path}.{key}";
 
     private JsonElement Required(string key) =>
@@ -149,4 +182,6 @@ internal sealed class EnemyJsonReader
         value = default;
         return false;
     }
+
+    private static string LowerFirst(string s) => s.Length == 0 ? s : char.ToLowerInvariant(s[0]) + s[1..];
 }
