@@ -13,7 +13,7 @@ namespace AirCombat.Game.Scene.Templates;
 public static class FlightEffectTemplates
 {
     /// <summary>Copies per pool: every aircraft that has flown keeps one of each smoke.</summary>
-    public const int SmokeAmount = 24;
+    public const int SmokeAmount = 40;
 
     public static readonly string[] Names = { "Eff_Smoke_1", "Eff_Smoke_2", "EFF_DMG_PC", "Eff_Shield", "Eff_Shield_Break", "EFF_Evasion" };
 
@@ -28,7 +28,7 @@ public static class FlightEffectTemplates
         _ => null,
     };
 
-    public static int AmountFor(string name) => name is "Eff_Smoke_1" or "Eff_Smoke_2" ? SmokeAmount : 3;
+    public static int AmountFor(string name) => name is "Eff_Smoke_1" or "Eff_Smoke_2" ? SmokeAmount : name == "EFF_DMG_PC" ? 6 : 3;
 
     /// <summary>Grey puffs; their rate follows the hit points left (off until hurt).</summary>
     private static GameObject DamageSmoke()

@@ -35,9 +35,10 @@ public static class LabelTemplates
 
     public static int AmountFor(string pool) => pool switch
     {
-        "Canvas_CharInfo" => 8,
-        "Canvas_ItemInfo" or "Canvas_GetTime" => 4,
-        _ => 2,
+        // Every hit shows a value for a few seconds: a busy fight has about thirty up at once.
+        "Canvas_CharInfo" => 32,
+        "Canvas_ItemInfo" or "Canvas_GetTime" => 8,
+        _ => 4,
     };
 
     private static GameObject Label(string name, float fontSize, Color color, float scale, string? word = null)

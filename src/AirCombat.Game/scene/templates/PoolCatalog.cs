@@ -68,7 +68,7 @@ public static class PoolCatalog
             if (MissileTemplates.For(n) is { } missile)
                 Add(templates, amounts, missile, MissileTemplates.AmountFor(n));
             else
-                Add(templates, amounts, StandIn(n, Color.Hex("#7f8c8d"), 0.5f), 3);
+                Add(templates, amounts, StandIn(n, Color.Hex("#7f8c8d"), 0.5f), n == "E_AirMine" ? 24 : 3);
         }
         // Ground tiles: five of each design (one centre and four spares).
         if (groundTiles != null)
