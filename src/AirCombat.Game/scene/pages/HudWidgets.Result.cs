@@ -46,6 +46,9 @@ public static partial class HudWidgets
         var ratio = UiKit.Image(strip.transform, "RatioBar", new Vector2(0.5f, 0.5f), new Vector2(320, 16), new Vector2(0, -10), BarOld);
         ratio.type = ImageType.Filled;
         ratio.fillMethod = FillMethod.Horizontal;
+        // Empty until the level count fills them.
+        update.fillAmount = 0f;
+        ratio.fillAmount = 0f;
         ui.killCntUpdateBar = update;
         ui.killCntRatioBar = ratio;
         ui.currLevelImg = Emblem(strip.transform, "CurrLevel", new Vector2(-232, -4));
