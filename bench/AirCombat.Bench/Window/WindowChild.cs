@@ -51,8 +51,9 @@ public static class WindowChild
                 windowWidth = Width,
                 windowHeight = Height,
                 silent = true,
-                // For finding out what the multisampling costs on a given machine.
-                antialias = Environment.GetEnvironmentVariable("AIRCOMBAT_BENCH_NO_MSAA") != "1",
+                // Under Xvfb every pixel is drawn in software, where 4x multisampling halves the frame
+                // rate; a GPU does it for free. Measure without it unless asked.
+                antialias = Environment.GetEnvironmentVariable("AIRCOMBAT_BENCH_MSAA") == "1",
                 fontFiles = world.Assets.FontFiles,
                 fontFallbacks = world.Assets.FontFallbacks,
                 log = Console.WriteLine,
