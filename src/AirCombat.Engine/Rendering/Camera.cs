@@ -51,6 +51,25 @@ public sealed class Camera : Component
         return new Vector3(v.X * world.Screen.width, v.Y * world.Screen.height, v.Z);
     }
 
+    /// <summary>
+    /// Whether a sphere may show in this camera's view (between the clip planes and inside the
+    /// four sides). Conservative: a sphere near a corner may pass; one outside never shows.
+    /// </summary>
+    public bool SphereVisible(Vector3 center, float radius)
+    {
+        var local = Vector3.Transform(center - transform.position, Quaternion.Inverse(transform.rotation));
+        if (local.Z < nearClip - radius || local.Z > farClip + radius)
+            return false;
+        float tanV = MathF.Tan(fieldOfView * 0.5f * MathEx.Deg2Rad);
+        float tanH = tanV * aspect;
+        // Distance from a side plane through the eye: |x| cos(a) - z sin(a), with tan(a) the half-slope.
+        float kh = MathF.Sqrt(1f + tanH * tanH);
+        float kv = MathF.Sqrt(1f + tanV * tanV);
+        if (MathF.Abs(local.X) - local.Z * tanH > radius * kh)
+            return false;
+        return MathF.Abs(local.Y) - local.Z * tanV <= radius * kv;
+    }
+
     internal override void Register() => world.Render.cameras.Add(this);
 
     internal override void Unregister() => world.Render.cameras.Remove(this);

@@ -99,11 +99,25 @@ public sealed class SceneRenderer : IDisposable
                 var r = meshes[i];
                 if ((r.tint.a < 0.999f) != fading || r.tint.a <= 0.002f)
                     continue;
-                if ((mask & (1 << (r.gameObject.layer & 31))) != 0)
+                if ((mask & (1 << (r.gameObject.layer & 31))) != 0 && InView(cam, r))
                     _drawer.Draw(r);
             }
         }
         _drawer.End();
+    }
+
+    // Meshes wholly outside the view are not sent to the GPU (most ground tiles around the player).
+    private static bool InView(Camera cam, MeshRenderer r)
+    {
+        var mesh = r.mesh;
+        if (mesh == null)
+            return false;
+        var t = r.transform;
+        var s = t.lossyScale;
+        float scale = MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+        var center = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
+        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
+        return cam.SphereVisible(center, radius);
     }
 
     // Rising depth; equal depths keep their order (no allocation: a small insertion sort).
