@@ -11,6 +11,19 @@ public sealed partial class LanguageInput
     public UIText? texQuitYes;
     public UIText? texQuitNo;
 
+    // Main menu, flight display, pause and result labels.
+    public UIText? texStart;
+    public UIText? texMenuBest;
+    public UIText? texBest;
+    public UIText? texHint;
+    public UIText? texLoading;
+    public UIText? texResult;
+    public UIText? texScore;
+    public UIText? texKillsLabel;
+    public UIText? texHome;
+    public UIText? texPaused;
+    public UIText? texPilotRank;
+
     // Language pop-up and joystick option.
     public UIText? texLangTitle;
     public UIText? texJoyTitle;

@@ -13,6 +13,7 @@ namespace AirCombat.Game.UI;
 public sealed partial class LanguageInput : Singleton<LanguageInput>
 {
     private const string MainTitle = "Root/mainTitle";
+    private const string Menu = "Root/menu";
     private const string LangOption = "Root/langOption";
     private const string JoystickOption = "Root/joystickOption";
     private const string LogBook = "Root/logBook";
@@ -102,6 +103,18 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         Write(texQuit, MainTitle, "quit");
         Write(texQuitYes, MainTitle, "yes");
         Write(texQuitNo, MainTitle, "no");
+
+        Write(texStart, Menu, "start");
+        Write(texMenuBest, Menu, "best");
+        Write(texBest, Menu, "best");
+        Write(texHint, Menu, "hint");
+        Write(texLoading, Menu, "loading");
+        Write(texResult, Menu, "result");
+        Write(texScore, Menu, "score");
+        Write(texKillsLabel, Menu, "kills");
+        Write(texHome, Menu, "home");
+        Write(texPaused, Menu, "paused");
+        Write(texPilotRank, Menu, "pilotRank");
 
         Write(texLangTitle, LangOption, "langTitle");
         Write(texJoyTitle, JoystickOption, "joyTitle");
