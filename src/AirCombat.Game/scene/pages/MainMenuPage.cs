@@ -19,8 +19,8 @@ public static class MainMenuPage
 
         var goods = UiKit.Node(menu.transform, "GRP_Goods").At(new Vector2(0.5f, 1f), new Vector2(680, 80), new Vector2(0, -60));
         ui.grpGoods = goods.gameObject;
-        ui.textCoin = Counter(goods.transform, "Coin", new Vector2(0.25f, 0.5f), UiKit.Gold);
-        ui.textGem = Counter(goods.transform, "Gem", new Vector2(0.75f, 0.5f), Engine.Rendering.Color.Hex("#7ee8fa"));
+        ui.textCoin = Counter(goods.transform, "Coin", new Vector2(0.25f, 0.5f), IconSprites.Coin);
+        ui.textGem = Counter(goods.transform, "Gem", new Vector2(0.75f, 0.5f), IconSprites.Gem);
 
         var best = UiKit.RoundedPanel(menu.transform, "BestPanel", new Vector2(0.5f, 0.8f), new Vector2(420, 110), Vector2.Zero);
         UiKit.Text(best.transform, "Label", "BEST", new Vector2(0.5f, 0.72f), new Vector2(380, 40), Vector2.Zero, 28f, color: UiKit.TextDim);
@@ -31,10 +31,10 @@ public static class MainMenuPage
         UiKit.Text(menu.transform, "Hint", "Drag, WASD or arrows to fly  -  release for evasion", new Vector2(0.5f, 0.07f), new Vector2(680, 40), Vector2.Zero, 24f, color: UiKit.TextDim);
     }
 
-    private static UIText Counter(Transform parent, string name, Vector2 anchor, Engine.Rendering.Color iconColor)
+    private static UIText Counter(Transform parent, string name, Vector2 anchor, Sprite icon)
     {
         var panel = UiKit.RoundedPanel(parent, name, anchor, new Vector2(300, 64), Vector2.Zero);
-        UiKit.Image(panel.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(44, 44), new Vector2(36, 0), iconColor, SpriteFactory.Circle);
+        UiKit.Image(panel.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(52, 52), new Vector2(36, 0), Engine.Rendering.Color.white, icon);
         return UiKit.Text(panel.transform, "Value", "0", new Vector2(0.5f, 0.5f), new Vector2(200, 56), new Vector2(24, 0), 38f, TextAnchor.MiddleRight);
     }
 }
