@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using AirCombat.Engine.Animation;
 using AirCombat.Engine.Core;
-using AirCombat.Engine.Time;
 using AirCombat.Engine.UI;
 using AirCombat.Game.Core;
 
@@ -15,7 +13,11 @@ namespace AirCombat.Game.Items;
 /// </summary>
 public sealed class CanvasInfo : Behaviour
 {
-    private static readonly WaitForSeconds Wait3 = new(3f);
+    /// <summary>Seconds of game time a label shows.</summary>
+    public const float ShowSeconds = 3f;
+
+    // A due time instead of a routine per label: hits show labels all the time.
+    private double _returnAt = double.MaxValue;
 
     public Vector3 originScale = Vector3.One;
     public Animator? anim;
@@ -27,6 +29,8 @@ public sealed class CanvasInfo : Behaviour
 
     protected override void OnEnable()
     {
+        // Back to the pool on time even when there is no player to scale it by.
+        _returnAt = world.Time.timeAsDouble + ShowSeconds;
         var pc = GameManager.Instance?.pc;
         if (pc == null)
             return;
@@ -36,7 +40,6 @@ public sealed class CanvasInfo : Behaviour
         var gm = GameManager.Instance!;
         t.localScale = originScale * FovScale(pc.currFov, gm.minCamFov);
         _scaled = true;
-        StartCoroutine(Return());
     }
 
     /// <summary>How much larger a label shows at a field of view: 0.7 at the narrowest, 1 at 15 degrees wider.</summary>
@@ -50,11 +53,14 @@ public sealed class CanvasInfo : Behaviour
         if (_scaled)
             Scaled.localScale = originScale;
         _scaled = false;
+        _returnAt = double.MaxValue;
     }
 
-    private IEnumerator Return()
+    protected override void Update()
     {
-        yield return Wait3;
+        if (world.Time.timeAsDouble < _returnAt - 1e-6)
+            return;
+        _returnAt = double.MaxValue;
         Scaled.localScale = originScale;
         _scaled = false;
         ObjectPoolManager.Instance?.Free(gameObject);
