@@ -6,7 +6,9 @@ public sealed class GameClock
     private TimeSpan _offset;
     private DateTime? _fixedUtc;
 
+#pragma warning disable RS0030 // The one place that reads the machine's clock.
     public DateTime UtcNow => _fixedUtc ?? DateTime.UtcNow + _offset;
+#pragma warning restore RS0030
 
     public DateTime LocalNow => UtcNow.ToLocalTime();
 
