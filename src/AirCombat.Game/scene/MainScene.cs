@@ -100,7 +100,7 @@ public static class MainScene
         Manager<GarageManager>("GarageManager");
         Manager<RandomBoxManager>("RandomBoxManager");
         Manager<ADSManager>("ADSManager");
-        Manager<DebugKeys>("DebugKeys");
+        Manager<KeyShortcuts>("KeyShortcuts");
         Manager<BackKey>("BackKey");
         Manager<AirCombat.Game.UI.Sound.SoundManager>("SoundManager");
         var texts = Manager<LanguageInput>("LanguageInput");

@@ -3,8 +3,8 @@ using AirCombat.Engine.Input;
 
 namespace AirCombat.Game.Core;
 
-/// <summary>Keys for trying the flow by hand: K destroys the player's aircraft, P pauses, F3 shows the frame rate.</summary>
-public sealed class DebugKeys : Behaviour
+/// <summary>Keyboard shortcuts: P pauses and resumes a run, F3 shows the frame rate, K destroys the aircraft (to try the result screen).</summary>
+public sealed class KeyShortcuts : Behaviour
 {
     protected override void Update()
     {
