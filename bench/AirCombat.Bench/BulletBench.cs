@@ -27,21 +27,10 @@ public static class BulletBench
     public static void Run(TextWriter output)
     {
         using var game = BenchGame.Start(seed: 11, withPilot: false);
-        if (!game.StepUntil(game.AtMainMenu, 60 * 120))
-        {
-            output.WriteLine("bullets: the main menu was not reached");
+        if (!game.StartQuietRun(output, "bullets"))
             return;
-        }
-        game.gm!.StartBtn();
-        if (!game.StepUntil(game.Flying, 600))
-        {
-            output.WriteLine("bullets: the run did not start");
-            return;
-        }
         var world = game.world;
         var gm = game.gm!;
-        world.FindSingleton<WaveManager>()?.StopAllWave(true);
-        gm.pc!.shieldVal = 1_000_000;
         gm.isBulletBuff = true;
         game.Step(60);
 

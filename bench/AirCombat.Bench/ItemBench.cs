@@ -29,22 +29,11 @@ public static class ItemBench
     public static void Run(TextWriter output)
     {
         using var game = BenchGame.Start(seed: 13, withPilot: false);
-        if (!game.StepUntil(game.AtMainMenu, 60 * 120))
-        {
-            output.WriteLine("items: the main menu was not reached");
+        if (!game.StartQuietRun(output, "items"))
             return;
-        }
-        game.gm!.StartBtn();
-        if (!game.StepUntil(game.Flying, 600))
-        {
-            output.WriteLine("items: the run did not start");
-            return;
-        }
         var world = game.world;
         var gm = game.gm!;
-        world.FindSingleton<WaveManager>()?.StopAllWave(true);
         var pc = gm.pc!;
-        pc.shieldVal = 1_000_000;
         // Items stay where they are put, and missiles start far off, so everything lives through the measure.
         pc.magnet = 0.1f;
         game.Step(60);

@@ -66,6 +66,28 @@ public sealed class BenchGame : IDisposable
             Step();
     }
 
+    /// <summary>
+    /// From start-up into a run with no waves and an aircraft that cannot be shot down, for
+    /// benchmarks that place their own objects. Says on <paramref name="output"/> what failed.
+    /// </summary>
+    public bool StartQuietRun(TextWriter output, string name)
+    {
+        if (!StepUntil(AtMainMenu, 60 * 120))
+        {
+            output.WriteLine($"{name}: the main menu was not reached");
+            return false;
+        }
+        gm!.StartBtn();
+        if (!StepUntil(Flying, 600))
+        {
+            output.WriteLine($"{name}: the run did not start");
+            return false;
+        }
+        world.FindSingleton<Game.Enemies.WaveManager>()?.StopAllWave(true);
+        gm!.pc!.shieldVal = 1_000_000;
+        return true;
+    }
+
     public bool AtMainMenu() =>
         gm is { loadingDone: true, roomState: GameManager.ROOMSTATE.MAIN } g && g.pc != null && g.canvasMainMenu?.activeSelf == true;
 

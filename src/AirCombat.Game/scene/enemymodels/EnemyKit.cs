@@ -1,5 +1,6 @@
 using System.Numerics;
 using AirCombat.Engine.Rendering;
+using AirCombat.Game.Scene.Models;
 
 namespace AirCombat.Game.Scene.EnemyModels;
 
@@ -20,7 +21,7 @@ internal static class EnemyKit
     public static readonly Color Black = Color.Hex("#141414");
     public static readonly Color Hazard = Color.Hex("#f2b705");
 
-    public static Quaternion Axis(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(axis, degrees * Deg);
+    public static Quaternion Axis(Vector3 axis, float degrees) => ModelKit.Axis(axis, degrees);
 
     public static Color Shade(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
 
@@ -70,48 +71,15 @@ internal static class EnemyKit
     }
 
     /// <summary>A vertical fin rising from (x, baseY), leaning outward by <paramref name="cant"/> degrees.</summary>
-    public static void Fin(MeshBuilder b, float x, float baseY, float rootLeadZ, float rootChord, float tipChord, float height, float sweep, float thickness, Color color, float cant = 0f, Color? tipColor = null)
-    {
-        float lean = x >= 0 ? -cant : cant;
-        b.Place(new Vector3(x, baseY, 0), Axis(Vector3.UnitZ, 90f + lean), Vector3.One);
-        float tipLead = rootLeadZ - height * MathF.Tan(sweep * Deg);
-        if (tipColor is { } tc)
-        {
-            float h1 = height * 0.7f;
-            float midLead = rootLeadZ - h1 * MathF.Tan(sweep * Deg);
-            float midChord = rootChord + (tipChord - rootChord) * 0.7f;
-            b.Panel(new(0, 0, rootLeadZ), new(h1, 0, midLead), new(h1, 0, midLead - midChord), new(0, 0, rootLeadZ - rootChord), thickness, color, color);
-            b.Panel(new(h1, 0, midLead), new(height, 0, tipLead), new(height, 0, tipLead - tipChord), new(h1, 0, midLead - midChord), thickness, tc, tc);
-        }
-        else
-        {
-            b.Panel(new(0, 0, rootLeadZ), new(height, 0, tipLead), new(height, 0, tipLead - tipChord), new(0, 0, rootLeadZ - rootChord), thickness, color, color);
-        }
-        b.ResetPlacement();
-    }
+    public static void Fin(MeshBuilder b, float x, float baseY, float rootLeadZ, float rootChord, float tipChord, float height, float sweep, float thickness, Color color, float cant = 0f, Color? tipColor = null) =>
+        ModelKit.Fin(b, x, baseY, rootLeadZ, rootChord, tipChord, height, sweep, cant, thickness, color, tipColor);
 
     /// <summary>A square beam from one point to another (struts, spars, booms).</summary>
-    public static void Beam(MeshBuilder b, Vector3 from, Vector3 to, float width, Color color)
-    {
-        var d = to - from;
-        float len = d.Length();
-        if (len < 1e-5f)
-            return;
-        b.Place((from + to) * 0.5f, Facing(d / len), new Vector3(width, width, len));
-        b.Box(Vector3.Zero, Vector3.One, color);
-        b.ResetPlacement();
-    }
+    public static void Beam(MeshBuilder b, Vector3 from, Vector3 to, float width, Color color) =>
+        ModelKit.Beam(b, from, to, width, color);
 
     /// <summary>The rotation that turns +Z onto <paramref name="forward"/>, keeping +Y as near up as it can.</summary>
-    public static Quaternion Facing(Vector3 forward)
-    {
-        var f = Vector3.Normalize(forward);
-        var up = MathF.Abs(f.Y) > 0.98f ? Vector3.UnitX : Vector3.UnitY;
-        var r = Vector3.Normalize(Vector3.Cross(up, f));
-        var u = Vector3.Cross(f, r);
-        var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
-    }
+    public static Quaternion Facing(Vector3 forward) => ModelKit.FacingRotation(forward);
 
     /// <summary>An engine nacelle along Z from <paramref name="back"/> to <paramref name="front"/>, with a dark intake or cowling face.</summary>
     public static void Nacelle(MeshBuilder b, Vector3 center, float front, float back, float radius, Color skin)
@@ -139,12 +107,8 @@ internal static class EnemyKit
     }
 
     /// <summary>A gun barrel ending at the muzzle, pointing along +Z.</summary>
-    public static void Barrel(MeshBuilder b, Vector3 muzzle, float length, float radius)
-    {
-        b.Place(muzzle, Quaternion.Identity, Vector3.One);
-        b.Cylinder(-length, 0, radius, 5, Gunmetal);
-        b.ResetPlacement();
-    }
+    public static void Barrel(MeshBuilder b, Vector3 muzzle, float length, float radius) =>
+        ModelKit.Barrel(b, muzzle, length, radius);
 
     /// <summary>A gun turret: a dome with twin barrels pointing along +Z.</summary>
     public static void Turret(MeshBuilder b, Vector3 at, float radius, Color dome, bool below = false)
