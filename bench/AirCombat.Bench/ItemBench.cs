@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using AirCombat.Bench.Frames;
 using AirCombat.Engine.Math;
@@ -87,16 +86,9 @@ public static class ItemBench
     {
         var millis = new double[MeasureFrames];
         var bytes = new long[MeasureFrames];
-        var sw = new Stopwatch();
         for (int i = 0; i < MeasureFrames; i++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            sw.Restart();
-            game.world.Step();
-            sw.Stop();
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            millis[i] = sw.Elapsed.TotalMilliseconds;
-            game.world.Audio.Advance(1.0 / 60.0);
+            (millis[i], bytes[i]) = game.TimedStep();
         }
         return FrameStats.Of(millis, bytes);
     }

@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using AirCombat.Engine.Core;
-using AirCombat.Engine.Platform;
-using AirCombat.Game;
-using AirCombat.Game.Core;
+using AirCombat.Bench.Frames;
 
 namespace AirCombat.Bench;
 
@@ -15,24 +12,14 @@ public static class StartupBench
         long frames = 0;
         for (int run = 0; run < 3; run++)
         {
-            var dir = Path.Combine(Path.GetTempPath(), "aircombat-bench", Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(dir);
             var sw = Stopwatch.StartNew();
-            var world = new World(new WorldOptions { seed = 1, dataDirectory = dir, assetDirectory = AssetStore.DefaultRoot(), systemLanguage = "en" });
-            GameBootstrap.Install(world);
-            frames = 0;
-            while (frames < 60 * 120)
+            using (var game = BenchGame.Start(seed: 1, withPilot: false))
             {
-                world.Step();
-                world.Audio.Advance(1.0 / 60.0);
-                frames++;
-                var gm = world.FindSingleton<GameManager>();
-                if (gm != null && gm.loadingDone && gm.roomState == GameManager.ROOMSTATE.MAIN && gm.canvasMainMenu?.activeSelf == true)
-                    break;
+                game.StepUntil(game.AtMainMenu, 60 * 120);
+                frames = game.world.Time.frameCount;
+                sw.Stop();
             }
-            sw.Stop();
             times.Add(sw.Elapsed.TotalMilliseconds);
-            Directory.Delete(dir, true);
         }
         times.Sort();
         output.WriteLine($"startup: main menu after {frames} logic frames ({frames / 60.0:F1} s of game time at 60 per second); " +

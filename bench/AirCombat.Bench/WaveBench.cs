@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Globalization;
 using AirCombat.Bench.Frames;
@@ -54,16 +53,11 @@ public static class WaveBench
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
             }
-            long a0 = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            g.world.Step();
-            long t1 = Stopwatch.GetTimestamp();
-            long a1 = GC.GetAllocatedBytesForCurrentThread();
-            g.world.Audio.Advance(Engine.Time.GameTime.FrameSeconds);
+            var (ms, b) = g.TimedStep();
             if (i < 0)
                 continue;
-            millis[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-            bytes[i] = a1 - a0;
+            millis[i] = ms;
+            bytes[i] = b;
             foreach (var e in enemies)
                 firing += e.isFire ? 1 : 0;
             playerFiring += gm.pc is { isFire: true } ? 1 : 0;

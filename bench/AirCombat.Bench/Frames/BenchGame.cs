@@ -1,25 +1,25 @@
+using System.Diagnostics;
 using AirCombat.Engine.Core;
-using AirCombat.Engine.Platform;
-using AirCombat.Engine.Time;
-using AirCombat.Game;
 using AirCombat.Game.Autoplay;
 using AirCombat.Game.Core;
+using AirCombat.Game.Tests;
 
 namespace AirCombat.Bench.Frames;
 
-/// <summary>The whole game in a headless world on a fixed seed and its own data directory, with or without the pilot.</summary>
+/// <summary>The shared headless game on a fixed seed and its own data directory, with or without the pilot.</summary>
 public sealed class BenchGame : IDisposable
 {
-    private BenchGame(World world, string dataDir, AutoPilot? pilot)
+    private readonly TestGame _game;
+
+    private BenchGame(TestGame game, AutoPilot? pilot)
     {
-        this.world = world;
-        this.dataDir = dataDir;
+        _game = game;
         this.pilot = pilot;
     }
 
-    public World world { get; }
+    public World world => _game.world;
 
-    public string dataDir { get; }
+    public string dataDir => _game.dataDir;
 
     public AutoPilot? pilot { get; }
 
@@ -28,42 +28,29 @@ public sealed class BenchGame : IDisposable
     public static BenchGame Start(int seed, bool withPilot, PilotInput input = PilotInput.Touch)
     {
         var dir = Path.Combine(Path.GetTempPath(), "aircombat-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        var world = new World(new WorldOptions
-        {
-            seed = seed,
-            dataDirectory = dir,
-            assetDirectory = AssetStore.DefaultRoot(),
-            systemLanguage = "en",
-        });
-        GameBootstrap.Install(world);
-        var pilot = withPilot ? AutoPilot.Install(world, input) : null;
-        return new BenchGame(world, dir, pilot);
+        // Errors are counted and reported, not thrown: a long run should finish and say so.
+        var game = TestGame.Start(seed, dir, "en", throwOnError: false);
+        var pilot = withPilot ? AutoPilot.Install(game.world, input) : null;
+        return new BenchGame(game, pilot);
     }
 
     /// <summary>One logic frame and the sound it would have played.</summary>
-    public void Step()
-    {
-        world.Step();
-        world.Audio.Advance(GameTime.FrameSeconds);
-    }
+    public void Step() => _game.Step();
+
+    public void Step(int frames) => _game.Step(frames);
 
     /// <summary>Steps until the condition holds; false when the frame cap came first.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-                return true;
-            Step();
-        }
-        return condition();
-    }
+    public bool StepUntil(Func<bool> condition, int maxFrames) => _game.StepUntil(condition, maxFrames);
 
-    public void Step(int frames)
+    /// <summary>One frame, timed and with the bytes it allocated on this thread.</summary>
+    public (double millis, long bytes) TimedStep()
     {
-        for (int i = 0; i < frames; i++)
-            Step();
+        long a0 = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        world.StepHeadless();
+        long t1 = Stopwatch.GetTimestamp();
+        long a1 = GC.GetAllocatedBytesForCurrentThread();
+        return (Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, a1 - a0);
     }
 
     /// <summary>
@@ -134,17 +121,5 @@ public sealed class BenchGame : IDisposable
         return d;
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-    }
+    public void Dispose() => _game.Dispose();
 }

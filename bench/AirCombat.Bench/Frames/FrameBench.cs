@@ -62,14 +62,7 @@ public static class FrameBench
         for (int i = 0; i < s.measuredFrames; i++)
         {
             s.eachFrame?.Invoke(g);
-            long a0 = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            g.world.Step();
-            long t1 = Stopwatch.GetTimestamp();
-            long a1 = GC.GetAllocatedBytesForCurrentThread();
-            g.world.Audio.Advance(Engine.Time.GameTime.FrameSeconds);
-            millis[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-            bytes[i] = a1 - a0;
+            (millis[i], bytes[i]) = g.TimedStep();
             if ((i & 15) == 0)
                 bulletFrames += g.BulletsOut();
         }

@@ -1,5 +1,3 @@
-using AirCombat.Engine.Time;
-
 namespace AirCombat.Engine.Core;
 
 /// <summary>Runs a world without a window: frame after frame, as fast as it goes, until a limit or a quit.</summary>
@@ -11,9 +9,7 @@ public static class HeadlessHost
         long n = 0;
         while ((maxFrames == null || n < maxFrames) && !world.Platform.QuitRequested)
         {
-            world.Step();
-            // No device reads the mix: let sounds run out on time all the same.
-            world.Audio.Advance(GameTime.FrameSeconds);
+            world.StepHeadless();
             afterFrame?.Invoke(world);
             n++;
         }

@@ -325,22 +325,34 @@ public sealed class World
             SwitchScene();
     }
 
-    /// <summary>Steps whole frames until game time has advanced by about <paramref name="seconds"/> of real time.</summary>
-    public void StepSeconds(float seconds)
+    /// <summary>
+    /// One frame where no sound device drains the mix (headless runs, tests, the bench): the
+    /// sounds still run out on time, as they would on a device.
+    /// </summary>
+    public void StepHeadless()
     {
-        int frames = (int)MathF.Round(seconds * 60f);
-        for (int i = 0; i < frames; i++)
-            Step();
+        Step();
+        Audio.Advance(GameTime.FrameSeconds);
     }
 
-    /// <summary>Steps until the condition holds or the frame cap is hit; returns whether it held.</summary>
+    /// <summary>Steps <paramref name="frames"/> headless frames.</summary>
+    public void StepFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+            StepHeadless();
+    }
+
+    /// <summary>Steps headless frames until game time has advanced by about <paramref name="seconds"/> of real time.</summary>
+    public void StepSeconds(float seconds) => StepFrames((int)MathF.Round(seconds * 60f));
+
+    /// <summary>Steps headless frames until the condition holds or the frame cap is hit; returns whether it held.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames)
     {
         for (int i = 0; i < maxFrames; i++)
         {
             if (condition())
                 return true;
-            Step();
+            StepHeadless();
         }
         return condition();
     }

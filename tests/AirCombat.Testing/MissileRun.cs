@@ -7,7 +7,7 @@ using AirCombat.Game.Enemies;
 namespace AirCombat.Game.Tests.Missiles;
 
 /// <summary>A run with the waves stopped and the player kept alive, for missiles placed by hand.</summary>
-internal sealed class MissileRun : IDisposable
+public sealed class MissileRun : IDisposable
 {
     private MissileRun(TestGame game) => this.game = game;
 

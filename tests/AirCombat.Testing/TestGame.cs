@@ -44,28 +44,12 @@ public sealed class TestGame : IDisposable
 
     public T? Find<T>() where T : class => world.FindSingleton<T>();
 
-    /// <summary>One frame, with the sound mix consumed as a device would.</summary>
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            world.Step();
-            world.Audio.Advance(Engine.Time.GameTime.FrameSeconds);
-        }
-    }
+    /// <summary>Headless frames, with the sound mix consumed as a device would.</summary>
+    public void Step(int frames = 1) => world.StepFrames(frames);
 
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds * 60f));
+    public void StepSeconds(float seconds) => world.StepSeconds(seconds);
 
-    public bool StepUntil(Func<bool> condition, int maxFrames = 60 * 60)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-                return true;
-            Step();
-        }
-        return condition();
-    }
+    public bool StepUntil(Func<bool> condition, int maxFrames = 60 * 60) => world.StepUntil(condition, maxFrames);
 
     /// <summary>Steps from start-up to the main menu with the aircraft placed.</summary>
     public void StepUntilMainMenu()

@@ -5,7 +5,7 @@ using AirCombat.Game.UI;
 namespace AirCombat.Game.Tests.Hud;
 
 /// <summary>A run with the waves stopped, to drive the in-flight display by hand.</summary>
-internal static class HudRun
+public static class HudRun
 {
     public static TestGame Start(GameManager.PLAYTYPE type = GameManager.PLAYTYPE.BASIC)
     {

@@ -8,7 +8,7 @@ using AirCombat.Game.Items;
 namespace AirCombat.Game.Tests.Items;
 
 /// <summary>A normal run with the waves stopped (nothing else spawns or shoots) and items to hand.</summary>
-internal sealed class ItemRun : IDisposable
+public sealed class ItemRun : IDisposable
 {
     private ItemRun(TestGame game) => this.game = game;
 

@@ -10,7 +10,7 @@ namespace AirCombat.Game.Tests.Enemies;
 /// A normal run in a headless game, timed from the start button, with the player's aircraft
 /// kept alive (so the waves never idle for a death) unless a test says otherwise.
 /// </summary>
-internal sealed class WaveRun : IDisposable
+public sealed class WaveRun : IDisposable
 {
     private readonly List<Action> _everyFrame = new();
 

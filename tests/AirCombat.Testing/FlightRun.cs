@@ -7,7 +7,7 @@ using AirCombat.Game.Enemies;
 namespace AirCombat.Game.Tests.Flight;
 
 /// <summary>A whole game in a run with no waves (nothing else shoots), and a finger and keys to steer with.</summary>
-internal static class FlightRun
+public static class FlightRun
 {
     public static TestGame Start(int seed = 1, string? dataDir = null)
     {
