@@ -45,6 +45,10 @@ public sealed class MissileLockIcon : Behaviour
 
     private RoutineHandle? _move;
     private RoutineHandle? _inBox;
+    private RoutineHandle? _fire;
+
+    // The enemy the reticle turned red on: only it may receive that launch.
+    private Enemies.EnemyBase? _redTarget;
 
     /// <summary>Missiles launched by this reticle, for logs and tests.</summary>
     public int launchCount { get; private set; }
@@ -85,6 +89,10 @@ public sealed class MissileLockIcon : Behaviour
         outBox?.gameObject.SetActive(isOn);
         isIconOn = isOn;
         pc = GameManager.Instance?.pc;
+        // A launch ordered for an earlier lock never goes to this one.
+        StopCoroutine(_fire);
+        _fire = null;
+        _redTarget = null;
         if (isOn)
         {
             StopCoroutine(_move);
@@ -182,8 +190,9 @@ public sealed class MissileLockIcon : Behaviour
         if (isFire)
             return;
         isFire = true;
+        _redTarget = pc?.missileLockTarget;
         animUI?.SetTrigger("Tri_Red");
-        StartCoroutine(FireMissile());
+        _fire = StartCoroutine(FireMissile());
         SoundManager.Instance?.LockOn();
     }
 
@@ -191,9 +200,12 @@ public sealed class MissileLockIcon : Behaviour
     {
         yield return WaitRed;
         var p = GameManager.Instance?.pc;
-        if (p is { state: Plane.PLANESTATE.LIVE } && p.missileLockTarget != null)
+        _fire = null;
+        if (p is { state: Plane.PLANESTATE.LIVE } && p.missileLockTarget != null && p.missileLockTarget == _redTarget)
         {
             p.MissileFire();
+            // Spent: a target that survives the missile must be free to be locked again.
+            p.missileLockTarget = null;
             launchCount++;
             coolTime = 0f;
             if (coolTimeFill != null)

@@ -14,6 +14,7 @@ namespace AirCombat.Game.Aircraft;
 /// The player's homing missile: it leaves the aircraft at rest, speeds up to its top speed and
 /// homes on the locked enemy for up to 5 s; if the target dies or the time runs out it coasts
 /// straight for up to 3 s (it can still strike the falling wreck) and is then put away unexploded.
+/// A target that leaves play is let go at once.
 /// </summary>
 public sealed class PCMissile : Behaviour
 {
@@ -69,6 +70,12 @@ public sealed class PCMissile : Behaviour
     {
         if (_phase == Phase.Idle || _boomed)
             return;
+        if (target != null && !target.gameObject.activeInHierarchy)
+        {
+            // Back in its pool (or fled): the missile coasts on and can no longer strike it.
+            target = null;
+            targetTr = null;
+        }
         bool paused = GameManager.Instance is { isPause: true };
         float dt = world.Time.deltaTime;
         float now = world.Time.time;

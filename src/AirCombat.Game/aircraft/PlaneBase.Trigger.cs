@@ -8,13 +8,19 @@ public sealed partial class PlaneBase
 {
     private static readonly WaitForSeconds CheckStep = new(0.1f);
 
-    /// <summary>Automatic-gun kinds: every 0.1 s, fire at the target while it is ahead (within 60 degrees) and in range, and aim the first muzzle at it.</summary>
+    /// <summary>Automatic-gun kinds: every 0.1 s, fire at the target while it is ahead (within 60 degrees) and in range, and aim the first muzzle at it; hold fire without one.</summary>
     private IEnumerator AutoGun()
     {
         while (state != PLANESTATE.DEAD)
         {
             var target = autoTarget;
-            if (target != null)
+            if (target == null || !target.gameObject.activeInHierarchy)
+            {
+                // Gone without being shot down (pooled, fled): nothing left to spend rounds on.
+                autoTarget = null;
+                isFire = false;
+            }
+            else
             {
                 var v = target.position - transform.position;
                 if (MathEx.Angle(v, transform.forward) < 60f && v.Length() < fireRange)

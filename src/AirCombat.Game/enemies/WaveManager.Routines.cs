@@ -5,7 +5,8 @@ using Plane = AirCombat.Game.Aircraft.Plane;
 
 namespace AirCombat.Game.Enemies;
 
-// The timed routines of normal play. Times are seconds of game time from the routine's start.
+// The timed routines of normal play. Times are seconds of game time from the routine's start;
+// every spawn, inside a burst too, holds while paused or while the player is down.
 public sealed partial class WaveManager
 {
     private static readonly WaitForSeconds Wait02 = WaitCache.Seconds(0.2f);
@@ -31,12 +32,14 @@ public sealed partial class WaveManager
     /// <summary>Random whole seconds from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     private WaitForSeconds RandomWait(int min, int max) => WaitCache.Seconds(world.Random.Range(min, max + 1));
 
-    /// <summary>The opening: ten warm-up planes at 2, 3, 4.5, 6.5 … 29 s; the sixth starts the waves.</summary>
+    /// <summary>The opening: ten warm-up planes at 2, 3, 4.5, 6.5 … 29 s of running play; the sixth starts the waves.</summary>
     private IEnumerator EasyPlane()
     {
         yield return Wait2;
         for (int n = 1; n <= 10; n++)
         {
+            while (Idle && InPlay)
+                yield return null;
             MakeEnemy(SpawnIds.Easy);
             if (n == 6)
             {
@@ -65,6 +68,8 @@ public sealed partial class WaveManager
             // The burst's length is drawn afresh at every comparison.
             for (int i = 0; i < world.Random.Range(2, 5); i++)
             {
+                while (Idle && InPlay)
+                    yield return null;
                 if (basicCnt < currLimitBasicCnt)
                     MakeEnemy(SpawnIds.Basic0);
                 yield return Wait3;
@@ -91,6 +96,8 @@ public sealed partial class WaveManager
             int n = world.Random.Range(2, 5);
             for (int i = 0; i < n; i++)
             {
+                while (Idle && InPlay)
+                    yield return null;
                 if (basicCnt < currLimitBasicCnt)
                     MakeEnemy(SpawnIds.Basic1);
                 yield return Wait3;
@@ -112,8 +119,13 @@ public sealed partial class WaveManager
                 yield return null;
                 continue;
             }
-            while (middleCnt >= currLimitMiddleCnt)
+            // The wait under the cap also holds through a pause or a death.
+            while (middleCnt >= currLimitMiddleCnt || Idle)
+            {
+                if (!InPlay)
+                    yield break;
                 yield return null;
+            }
             MakeEnemy(SpawnIds.Middle);
             yield return WaitCache.Seconds(world.Random.Range(15f, 25f));
             yield return null;
@@ -157,6 +169,8 @@ public sealed partial class WaveManager
                 int k = world.Random.Range(0, currLimitMissileCnt);
                 for (int i = 0; i <= k; i++)
                 {
+                    while (Idle && InPlay)
+                        yield return null;
                     MakeEnemy(SpawnIds.Missile);
                     yield return WaitCache.Seconds(world.Random.Range(0f, 5f));
                 }
@@ -183,6 +197,8 @@ public sealed partial class WaveManager
             }
             for (int a = 0; a < group; a++)
             {
+                while (Idle && InPlay)
+                    yield return null;
                 if (mineCnt < maxLimitMineCnt)
                 {
                     MakeEnemy(SpawnIds.Mine);
@@ -260,7 +276,11 @@ public sealed partial class WaveManager
             if (!Idle)
             {
                 yield return wait;
-                ObjectPoolManager.Instance?.Get("ItemBullet");
+                // A pause or a death during the wait holds the item until play runs again.
+                while (Idle && InPlay)
+                    yield return null;
+                if (InPlay)
+                    ObjectPoolManager.Instance?.Get("ItemBullet");
             }
             yield return null;
         }

@@ -100,7 +100,10 @@ public sealed class PlayerMissileTests
     public void AMissileHomesForFiveSecondsCoastsForThreeAndIsPutAwayUnexploded()
     {
         using var run = MissileRun.Start();
-        var target = StillTarget(run, run.pc.transform.position + run.pc.transform.forward * 400f);
+        // Far off and in play, its own behaviour off so it holds still.
+        var target = run.Enemy(run.pc.transform.position + run.pc.transform.forward * 400f);
+        run.Step();
+        target.enabled = false;
         var m = Launch(run, target);
         Assert.Equal(0f, m.currSpeed);
         int blasts = run.Active("Eff_Explode");
