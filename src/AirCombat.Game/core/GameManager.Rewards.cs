@@ -40,7 +40,7 @@ public sealed partial class GameManager
         yield break;
     }
 
-    private void PopupAD() => StartCoroutine(TimeReward());
+    public void PopupAD() => StartCoroutine(TimeReward());
 
     private void AchievReflash()
     {

@@ -98,7 +98,7 @@ public static class MainScene
         Manager<LogBookManager>("LogBookManager");
         Manager<ResultBarCtrl>("ResultBarCtrl");
         Manager<GarageManager>("GarageManager");
-        Manager<RandomBoxManager>("RandomBoxManager");
+        var randomBox = Manager<RandomBoxManager>("RandomBoxManager");
         Manager<ADSManager>("ADSManager");
         Manager<KeyShortcuts>("KeyShortcuts");
         Manager<BackKey>("BackKey");
@@ -106,6 +106,7 @@ public static class MainScene
         var texts = Manager<LanguageInput>("LanguageInput");
 
         BuildPages(ui, fps, texts, dm);
+        BuildRooms(randomBox, texts);
 
         var models = new AircraftModelLibrary(roster);
         var (templates, amounts) = PoolCatalog.Build(roster, info => PlayerPlaneTemplate.For(info, models), groundTiles);
@@ -128,6 +129,20 @@ public static class MainScene
             world.Log($"[MainScene] {e.Message}");
             throw;
         }
+    }
+
+    // The room pages; each room's owner fills its "Content".
+    private static void BuildRooms(RandomBoxManager randomBox, LanguageInput texts)
+    {
+        var canvases = World.Current!.FindIncludingInactive("GRP_Canvas")!.transform;
+        Transform Page(string n) => canvases.Find(n)!;
+        GaragePage.Build(Page("Canvas_Garage"), Page("Canvas_GarageBack"));
+        ChallengePage.Build(Page("Canvas_Challenge"));
+        RandomBoxPage.Build(Page("Canvas_RandomBox"), randomBox);
+        LogBookPage.Build(Page("Canvas_LogBook"));
+        DailyGiftPage.Build(Page("Canvas_DailyGift"));
+        RewardPage.Build(Page("Canvas_Reward"));
+        RoomTexts.Bind(canvases, texts);
     }
 
     private static void BuildPages(UIManager ui, FpsDisplay fps, LanguageInput texts, DataManager dm)

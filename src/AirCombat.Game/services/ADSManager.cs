@@ -19,6 +19,11 @@ public sealed class ADSManager : Singleton<ADSManager>
     public ADState state;
     public bool popUpFire;
 
+    /// <summary>Shows or hides the banner advert.</summary>
+    public void BannerDisplay(bool isOn)
+    {
+    }
+
     public void PopCheck()
     {
     }

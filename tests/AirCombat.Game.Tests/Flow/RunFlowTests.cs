@@ -74,7 +74,7 @@ public class RunFlowTests
     }
 
     [Fact]
-    public void TheBackKeyPausesResumesAndLeavesTheResultOnlyOnceItsButtonsShow()
+    public void TheBackKeyPausesThenAbandonsAndLeavesTheResultOnlyOnceItsButtonsShow()
     {
         using var game = TestGame.Start();
         game.StepUntilMainMenu();
@@ -90,6 +90,10 @@ public class RunFlowTests
         Assert.True(gm.isPause);
         Back();
         Assert.False(gm.isPause);
+        Assert.Equal(GameManager.ROOMSTATE.MAIN, gm.roomState);
+        Assert.True(game.StepUntil(() => gm.canvasMainMenu!.activeSelf, 60 * 5));
+
+        game.StartRun();
         gm.pc!.DebugDestroy();
         game.Step(10);
         Back();

@@ -16,7 +16,15 @@ public sealed class ChallengeManager : Singleton<ChallengeManager>
     public static int Grade(int score, int bronze, int silver, int gold) =>
         score >= gold ? 2 : score >= silver ? 1 : score >= bronze ? 0 : 3;
 
+    /// <summary>The challenge guide has been shown (entering the room hides it).</summary>
+    public bool isChallGuide;
+
     public void NewCheck()
+    {
+    }
+
+    /// <summary>The room comes in (true) or goes out (false).</summary>
+    public void EnterRoom(bool isEnter)
     {
     }
 }

@@ -28,7 +28,7 @@ public static class TextBindings
     }
 
     // A button's label is its "Text" child; a plain text is itself.
-    private static UIText? Label(Transform root, string path)
+    internal static UIText? Label(Transform root, string path)
     {
         var t = root.Find(path);
         if (t == null)

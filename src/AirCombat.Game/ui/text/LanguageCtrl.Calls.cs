@@ -16,7 +16,11 @@ public partial class LanguageCtrl
         tasks.ResetTask();
     }
 
-    // Closing plays the close click; the menu's open flag (UIManager.isLangOn) is cleared here
-    // once the menu has it.
-    private static void ClosedByUser() => SoundManager.Instance?.OnClick(1);
+    // Closing plays the close click and tells the menu (and so the back key) it is closed.
+    private static void ClosedByUser()
+    {
+        if (UIManager.Instance is { } ui)
+            ui.isLangOn = false;
+        SoundManager.Instance?.OnClick(1);
+    }
 }

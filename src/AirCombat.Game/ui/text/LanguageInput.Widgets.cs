@@ -24,6 +24,9 @@ public sealed partial class LanguageInput
     public UIText? texPaused;
     public UIText? texPilotRank;
 
+    /// <summary>Room doors, room titles and back buttons: each text with its key under "Root/menu".</summary>
+    public readonly List<(UIText text, string key)> texMenuWords = new();
+
     // Language pop-up and joystick option.
     public UIText? texLangTitle;
     public UIText? texJoyTitle;

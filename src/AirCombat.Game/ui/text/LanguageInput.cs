@@ -115,6 +115,8 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         Write(texHome, Menu, "home");
         Write(texPaused, Menu, "paused");
         Write(texPilotRank, Menu, "pilotRank");
+        foreach (var (text, key) in texMenuWords)
+            Write(text, Menu, key);
 
         Write(texLangTitle, LangOption, "langTitle");
         Write(texJoyTitle, JoystickOption, "joyTitle");
