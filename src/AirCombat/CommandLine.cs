@@ -18,6 +18,8 @@ public sealed class CommandLine
           --frames N          stop after N logic frames (60 a second)
           --seconds S         stop after S seconds of logic time
           --screenshot FILE   save the last frame as a PNG (window runs)
+          --open ROOM         open a room once the menu shows: garage, challenge, randombox,
+                              logbook, or result (a short run that ends on the result)
           --help              show this text
         """;
 
@@ -36,6 +38,8 @@ public sealed class CommandLine
     public string? screenshot { get; private set; }
 
     public bool help { get; private set; }
+
+    public string? open { get; private set; }
 
     /// <summary>Parses the arguments; on a bad one returns null and a message saying what is wrong.</summary>
     public static CommandLine? Parse(string[] args, out string? error)
@@ -93,6 +97,12 @@ public sealed class CommandLine
                     o.screenshot = Value();
                     if (string.IsNullOrWhiteSpace(o.screenshot))
                         return Fail("--screenshot needs a file name", out error);
+                    break;
+                case "--open":
+                    var room = Value();
+                    if (room == null || !AirCombat.Game.Core.RoomOpener.IsRoom(room))
+                        return Fail($"--open takes {AirCombat.Game.Core.RoomOpener.Rooms} (got '{room}')", out error);
+                    o.open = room;
                     break;
                 default:
                     return Fail($"unknown option '{a}'", out error);

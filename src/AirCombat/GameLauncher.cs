@@ -24,6 +24,8 @@ public static class GameLauncher
         // A window's host copies the real mouse into the input every frame, so there the pilot uses the keys.
         if (options.autoplay)
             AutoPilot.Install(world, options.headless ? PilotInput.Touch : PilotInput.Keys);
+        if (options.open != null)
+            AirCombat.Game.Core.RoomOpener.Install(world, options.open);
         return world;
     }
 }

@@ -34,6 +34,7 @@ public static class GaragePage
         edge.sizeDelta = new Vector2(0f, 6f);
         edge.anchoredPosition = new Vector2(0f, -3f);
         edge.gameObject.AddComponent<UIImage>().color = Color.Hex("#2c5d8a");
-        UiKit.Image(canvas, "Spot", new Vector2(0.5f, 0.4f), new Vector2(620, 620), Vector2.Zero, new Color(0.55f, 0.75f, 1f, 0.16f), SpriteFactory.Circle);
+        // A pool of light on the floor where the shown aircraft stands.
+        UiKit.Image(canvas, "Spot", new Vector2(0.5f, 0.38f), new Vector2(640, 170), Vector2.Zero, new Color(0.55f, 0.75f, 1f, 0.18f), SpriteFactory.Circle);
     }
 }

@@ -1,0 +1,59 @@
+using AirCombat.Engine.Core;
+
+namespace AirCombat.Game.Core;
+
+/// <summary>
+/// Opens one room once the main menu first shows, as its door would (the `--open` option, for
+/// demos and screenshots). "result" flies a short run and ends it, to show the result.
+/// </summary>
+public sealed class RoomOpener : Behaviour
+{
+    public const string Rooms = "garage, challenge, randombox, logbook, result";
+
+    /// <summary>Seconds the "result" run flies before it ends.</summary>
+    public const float FlightSeconds = 12f;
+
+    public string room = "";
+    private bool _opened;
+    private float _flown;
+
+    public static bool IsRoom(string name) => name is "garage" or "challenge" or "randombox" or "logbook" or "result";
+
+    public static void Install(World world, string room)
+    {
+        var go = new GameObject("RoomOpener", world) { dontDestroyOnLoad = true };
+        go.AddComponent<RoomOpener>().room = room;
+    }
+
+    protected override void Update()
+    {
+        var gm = GameManager.Instance;
+        if (gm == null)
+            return;
+        if (!_opened)
+        {
+            if (gm.roomState != GameManager.ROOMSTATE.MAIN || gm.canvasMainMenu is not { activeSelf: true } || gm.pc == null)
+                return;
+            _opened = true;
+            Open(gm);
+            return;
+        }
+        if (room != "result" || gm.pc == null || gm.pc.state != Aircraft.Plane.PLANESTATE.LIVE)
+            return;
+        _flown += world.Time.deltaTime;
+        if (_flown >= FlightSeconds)
+            gm.pc.DebugDestroy();
+    }
+
+    private void Open(GameManager gm)
+    {
+        switch (room)
+        {
+            case "garage": gm.GarageBtn(false); break;
+            case "challenge": gm.ChallengeBtn(); break;
+            case "randombox": gm.RandomBoxBtn(); break;
+            case "logbook": UI.UIManager.Instance?.LogBook(true); break;
+            case "result": gm.StartBtn(); break;
+        }
+    }
+}
