@@ -18,8 +18,10 @@ namespace AirCombat.Raylib;
 public static class RaylibHost
 {
     public const int ExitOk = 0;
-    public const int ExitNoDisplay = 2;
     public const int ExitScreenshotFailed = 3;
+
+    /// <summary>No display, or one on which the window could not be opened.</summary>
+    public const int ExitNoWindow = 4;
 
     /// <summary>Opens the window and runs until the game quits, the window closes or a frame limit is hit.</summary>
     public static int Run(World world, RaylibHostOptions options)
@@ -31,7 +33,7 @@ public static class RaylibHost
 
         using var window = new GameWindow();
         if (!window.Open(options, log))
-            return ExitNoDisplay;
+            return ExitNoWindow;
 
         var audio = new AudioStreamer();
         var fonts = new FontLibrary(world.Assets.RootDirectory, options.fontFiles, options.fontFallbacks, log);

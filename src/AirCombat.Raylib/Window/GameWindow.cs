@@ -16,11 +16,16 @@ public sealed class GameWindow : IDisposable
     private const float MonitorShare = 0.85f;
 
     private bool _open;
+    private DisplayProbe? _probe;
 
-    /// <summary>Opens the window; false (with a message) when no display could be opened.</summary>
+    /// <summary>
+    /// Opens the window; false (with a message) when no display could be opened. A display that
+    /// opens but whose window layer fails ends the process (see <see cref="NativeLog"/>).
+    /// </summary>
     public bool Open(RaylibHostOptions options, Action<string> log)
     {
-        if (DisplayProbe.WhyNoDisplay() is string why)
+        _probe = DisplayProbe.Open(out var why);
+        if (_probe == null)
         {
             log($"[Window] cannot open a window: {why}");
             return false;
@@ -31,7 +36,9 @@ public sealed class GameWindow : IDisposable
         if (!options.unpaced)
             flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
+        NativeLog.WatchWindowOpening(log);
         InitWindow(options.windowWidth ?? DefaultWidth, options.windowHeight ?? DefaultHeight, options.title);
+        NativeLog.StopWatching();
         if (!IsWindowReady())
         {
             log("[Window] the window could not be opened (see the lines above)");
@@ -61,10 +68,13 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        if (!_open)
-            return;
-        _open = false;
-        CloseWindow();
+        if (_open)
+        {
+            _open = false;
+            CloseWindow();
+        }
+        _probe?.Dispose();
+        _probe = null;
     }
 
     private static void FitToMonitor()
