@@ -1,64 +1,69 @@
 using System.Numerics;
 using AirCombat.Bench.Frames;
+using AirCombat.Bench.Micro;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Math;
 using AirCombat.Engine.Physics;
 using AirCombat.Game.Aircraft;
 using AirCombat.Game.Core;
 using AirCombat.Game.Enemies;
+using BenchmarkDotNet.Attributes;
 
 namespace AirCombat.Bench;
 
 /// <summary>
 /// Steady fire: a normal run with 300 projectiles in flight over a range of targets, from gun
 /// controllers (staggered volleys) topped up by rounds launched straight from the pools; about
-/// one round in five meets a target. Prints logic time and bytes allocated per frame, against
-/// the same run with nothing in flight.
+/// one round in five meets a target. One logic frame per call (with the top-up, a few
+/// microseconds) and the bytes it allocates, against the same run with nothing in flight.
 /// </summary>
-public static class BulletBench
+public class BulletBench
 {
     private const int InFlight = 300;
     private const int WarmFrames = 60 * 6;
-    private const int MeasureFrames = 60 * 10;
     private static readonly Vector3 Range = new(3000f, 300f, 3000f);
     private static readonly string[] Pools = { FireCtrl.POOL_BULLET, FireCtrl.POOL_BULLET, FireCtrl.POOL_BULLET, "bullet_Enemy", FireCtrl.POOL_IRON, FireCtrl.POOL_GRENADE };
 
-    public static void Run(TextWriter output)
+    private BenchGame? _game;
+    private FireRange? _range;
+
+    /// <summary>Whether the frames measured have rounds in flight.</summary>
+    [Params(false, true)]
+    public bool firing { get; set; }
+
+    public static void Run(TextWriter output) => MicroConfig.Run<BulletBench>(output);
+
+    [GlobalSetup]
+    public void Setup()
     {
-        using var game = BenchGame.Start(seed: 11, withPilot: false);
-        if (!game.StartQuietRun(output, "bullets"))
+        _game = BenchGame.Start(seed: 11, withPilot: false);
+        if (!_game.StartQuietRun(Console.Out, "bullets"))
+            throw new InvalidOperationException("bullets: the run did not start");
+        _game.gm!.isBulletBuff = true;
+        _game.Step(60);
+        if (!firing)
             return;
-        var world = game.world;
-        var gm = game.gm!;
-        gm.isBulletBuff = true;
-        game.Step(60);
-
-        var quiet = Measure(game, null);
-        var range = new FireRange(world, gm.pc!);
+        _range = new FireRange(_game.world, _game.gm!.pc!);
         for (int i = 0; i < WarmFrames; i++)
-        {
-            range.TopUp();
-            game.Step();
-        }
-        var busy = Measure(game, range);
-
-        output.WriteLine($"bullets: {MeasureFrames} frames with {range.meanFlying:F0} projectiles in flight ({range.gunShots} from {range.guns} gun controllers, {range.launched} launched, {range.hits} hits)");
-        output.WriteLine($"  logic per frame: median {busy.median:F3} ms, p99 {busy.p99:F3} ms (nothing in flight: median {quiet.median:F3} ms, p99 {quiet.p99:F3} ms)");
-        output.WriteLine($"  allocated per frame: mean {busy.meanBytes:F1} B, max {busy.maxBytes} B, {busy.allocatingFrames} frames allocating (nothing in flight: mean {quiet.meanBytes:F1} B)");
-        output.WriteLine($"  objects: {world.BehaviourCount} behaviours, {world.RoutineCount} routines, {world.Physics.ColliderCount} colliders, {game.PoolCopies()} pool copies");
+            Frame();
     }
 
-    private static FrameStats Measure(BenchGame game, FireRange? range)
+    /// <summary>One logic frame, the range topped up to 300 rounds before it.</summary>
+    [Benchmark(Description = "frame")]
+    public void Frame()
     {
-        var millis = new double[MeasureFrames];
-        var bytes = new long[MeasureFrames];
-        for (int i = 0; i < MeasureFrames; i++)
-        {
-            range?.TopUp();
-            (millis[i], bytes[i]) = game.TimedStep();
-            range?.Count();
-        }
-        return FrameStats.Of(millis, bytes);
+        _range?.TopUp();
+        _game!.Step();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        var w = _game!.world;
+        if (_range is { } r)
+            Console.WriteLine($"bullets: {r.meanFlying:F0} projectiles in flight on average ({r.gunShots} from {r.guns} gun controllers, {r.launched} launched, {r.hits} hits)");
+        Console.WriteLine($"  objects: {w.BehaviourCount} behaviours, {w.RoutineCount} routines, {w.Physics.ColliderCount} colliders, {_game.PoolCopies()} pool copies, {w.ErrorCount} errors");
+        _game.Dispose();
     }
 
     /// <summary>Targets in a ring, guns at its centre, and the rounds in flight.</summary>
@@ -67,6 +72,8 @@ public static class BulletBench
         private readonly World _world;
         private readonly ObjectPoolManager _pools;
         private readonly List<BulletCtrl> _flying = new(InFlight * 2);
+        // Kept beside the list so that counting stays cheap next to the frame it tops up.
+        private readonly HashSet<BulletCtrl> _counted = new(InFlight * 2);
         private readonly List<FireCtrl> _guns = new();
         private long _frames;
         private long _flyingSum;
@@ -136,6 +143,7 @@ public static class BulletBench
                 b.fireOwner = pool == "bullet_Enemy" ? FireCtrl.TYPE.ENEMY : FireCtrl.TYPE.PC;
                 b.bulletPower = 2f;
                 _flying.Add(b);
+                _counted.Add(b);
                 launched++;
             }
         }
@@ -150,10 +158,12 @@ public static class BulletBench
                 {
                     hits++;
                     _flying.RemoveAt(i);
+                    _counted.Remove(b);
                 }
                 else if (b.ms is { enabled: false })
                 {
                     _flying.RemoveAt(i);
+                    _counted.Remove(b);
                 }
             }
             // The guns' rounds: every active, visible copy of their pool not yet counted.
@@ -164,7 +174,7 @@ public static class BulletBench
                 if (!go.activeSelf)
                     continue;
                 var b = go.GetComponent<BulletCtrl>()!;
-                if (b.ms is { enabled: true } && b.fireOwner == FireCtrl.TYPE.PC && !_flying.Contains(b))
+                if (b.ms is { enabled: true } && b.fireOwner == FireCtrl.TYPE.PC && _counted.Add(b))
                 {
                     _flying.Add(b);
                     gunShots++;

@@ -1,6 +1,7 @@
-using System.Diagnostics;
 using System.Globalization;
+using AirCombat.Bench.Micro;
 using AirCombat.Game.Progress.Storage;
+using BenchmarkDotNet.Attributes;
 using DataInfo;
 
 namespace AirCombat.Bench;
@@ -8,69 +9,49 @@ namespace AirCombat.Bench;
 /// <summary>
 /// Times the save file on a long-played graph (60 aircraft, 30 tasks, 1000 log entries): the
 /// in-memory encode and decode, and the whole save and load through the disk (temporary file,
-/// flush, swap, backup). Medians of many runs; the goal is under 2 ms each.
+/// flush, swap, backup). The goal is under 2 ms each.
 /// </summary>
-public static class SaveBench
+public class SaveBench
 {
-    private const int Runs = 300;
-
-    private static readonly TimeSpan Warmup = TimeSpan.FromSeconds(2);
+    private GameData _data = null!;
+    private byte[] _bytes = null!;
+    private SaveStore _store = null!;
+    private SaveWriter _writer = null!;
+    private string _dir = null!;
 
     public static void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
-        var data = LargeGraph();
-        var dir = Path.Combine(Path.GetTempPath(), "aircombat-savebench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        Directory.CreateDirectory(dir);
-        try
-        {
-            var store = new SaveStore(dir, line => output.WriteLine(line));
-            var writer = new SaveWriter();
-            var bytes = writer.Serialize(data).ToArray();
-
-            var cases = new (string Name, Action Action)[]
-            {
-                ("encode (memory)", () => writer.Serialize(data)),
-                ("decode (memory)", () => SaveReader.Read(bytes)),
-                ("save (disk)", () => store.Save(data)),
-                ("load (disk)", () => store.Load()),
-            };
-            output.WriteLine($"save file: {bytes.Length / 1024.0:F1} KiB for 60 aircraft, 30 tasks, 1000 log entries");
-
-            // Long enough, all cases together, for the runtime to finish optimising the code measured.
-            long warm = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(warm) < Warmup)
-            {
-                foreach (var c in cases)
-                    c.Action();
-            }
-            foreach (var c in cases)
-                Report(output, c.Name, c.Action);
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        output.WriteLine($"save file: {new SaveWriter().Serialize(LargeGraph()).Length / 1024.0:F1} KiB for 60 aircraft, 30 tasks, 1000 log entries");
+        MicroConfig.Run<SaveBench>(output);
     }
 
-    private static void Report(TextWriter output, string name, Action action)
+    [GlobalSetup]
+    public void Setup()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var times = new double[Runs];
-        long allocated = 0;
-        for (int i = 0; i < Runs; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            action();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Array.Sort(times);
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name,-18} median {times[Runs / 2]:F3} ms   p90 {times[Runs * 9 / 10]:F3} ms   {allocated / Runs / 1024.0:F1} KiB allocated per run"));
+        _data = LargeGraph();
+        _dir = Path.Combine(Path.GetTempPath(), "aircombat-savebench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(_dir);
+        _store = new SaveStore(_dir, _ => { });
+        _writer = new SaveWriter();
+        _bytes = _writer.Serialize(_data).ToArray();
+        _store.Save(_data);
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(_dir, recursive: true);
+
+    [Benchmark(Description = "encode (memory)")]
+    public int Encode() => _writer.Serialize(_data).Length;
+
+    [Benchmark(Description = "decode (memory)")]
+    public object Decode() => SaveReader.Read(_bytes);
+
+    [Benchmark(Description = "save (disk)")]
+    public bool Save() => _store.Save(_data);
+
+    [Benchmark(Description = "load (disk)")]
+    public object? Load() => _store.Load();
 
     private static GameData LargeGraph()
     {

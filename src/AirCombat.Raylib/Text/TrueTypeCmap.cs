@@ -27,15 +27,41 @@ public static class TrueTypeCmap
         return result;
     }
 
-    private static void Read(ReadOnlySpan<byte> f, HashSet<int> into)
+    /// <summary>
+    /// The four-letter tags of the file's tables ("glyf" for TrueType outlines, "CFF " for the
+    /// outlines the window's font loader cannot draw); empty when the file is not a font.
+    /// </summary>
+    public static HashSet<string> ReadTableTags(ReadOnlySpan<byte> file)
+    {
+        var tags = new HashSet<string>(StringComparer.Ordinal);
+        try
+        {
+            int n = TableCount(file);
+            for (int i = 0; i < n; i++)
+                tags.Add(System.Text.Encoding.ASCII.GetString(file.Slice(12 + i * 16, 4)));
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            tags.Clear();
+        }
+        return tags;
+    }
+
+    // Tables in the directory, or 0 when the file is not a single TrueType/OpenType font.
+    private static int TableCount(ReadOnlySpan<byte> f)
     {
         if (f.Length < 12)
-            return;
+            return 0;
         uint version = U32(f, 0);
         // TrueType 1.0, 'true' (old Apple) and 'OTTO' (CFF outlines) all carry the same table directory.
         if (version != 0x00010000 && version != 0x74727565 && version != 0x4F54544F)
-            return;
-        int numTables = U16(f, 4);
+            return 0;
+        return U16(f, 4);
+    }
+
+    private static void Read(ReadOnlySpan<byte> f, HashSet<int> into)
+    {
+        int numTables = TableCount(f);
         int cmap = -1;
         for (int i = 0; i < numTables; i++)
         {

@@ -2,6 +2,7 @@ using AirCombat.Engine.Core;
 using AirCombat.Engine.Platform;
 using AirCombat.Game.UI;
 using AirCombat.Game.UI.Text;
+using AirCombat.Raylib.Text;
 
 namespace AirCombat.Game.Tests.Texts;
 
@@ -36,18 +37,27 @@ internal static class TextAssets
         }
     }
 
-    private static readonly Dictionary<string, TrueTypeCmap> Fonts = new();
+    /// <summary>A shipped font file: the characters it draws and its table tags, read by the window's own reader.</summary>
+    public sealed class FontFile(HashSet<int> coverage, HashSet<string> tables)
+    {
+        public IReadOnlySet<string> Tables => tables;
 
-    public static TrueTypeCmap Font(string fontName)
+        public bool Has(int codePoint) => coverage.Contains(codePoint);
+    }
+
+    private static readonly Dictionary<string, FontFile> Fonts = new();
+
+    public static FontFile Font(string fontName)
     {
         lock (Fonts)
         {
-            if (!Fonts.TryGetValue(fontName, out var cmap))
+            if (!Fonts.TryGetValue(fontName, out var font))
             {
                 Assert.True(GameFonts.Files.TryGetValue(fontName, out var file), $"no file for font '{fontName}'");
-                Fonts[fontName] = cmap = TrueTypeCmap.Read(Path.Combine(Root, file!));
+                var bytes = File.ReadAllBytes(Path.Combine(Root, file!));
+                Fonts[fontName] = font = new FontFile(TrueTypeCmap.ReadCoverage(bytes), TrueTypeCmap.ReadTableTags(bytes));
             }
-            return cmap;
+            return font;
         }
     }
 

@@ -16,7 +16,7 @@ public class WindowSmokeTests
         Assert.True(exit == RaylibHost.ExitOk, $"exit code {exit}: {string.Join(" | ", log)}");
         Assert.Equal(60L, world.Time.frameCount);
         Assert.True(File.Exists(shot), "no screenshot written");
-        var (w, h, rgba) = PngPixels.Read(shot);
+        var (w, h, rgba) = ImagePixels.Read(shot);
         Assert.Equal(world.Screen.width, w);
         Assert.Equal(world.Screen.height, h);
 
