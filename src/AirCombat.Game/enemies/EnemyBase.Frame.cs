@@ -21,7 +21,11 @@ public sealed partial class EnemyBase
         {
             if (p.state == PLANESTATE.DEAD)
             {
-                PCDeadMove();
+                // A wreck falls whatever the player does; only the living circle off.
+                if (state == PLANESTATE.DEAD)
+                    DeadMove(true);
+                else
+                    PCDeadMove();
                 tmp = true;
             }
             else

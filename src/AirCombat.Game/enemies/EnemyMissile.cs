@@ -74,6 +74,9 @@ public sealed partial class EnemyMissile : Behaviour
         startDelay = 1f;
         pcTr = null;
         isEvasionMov = false;
+        // A reused copy must not aim or turn by its previous life's draws.
+        xOffset = Vector3.Zero;
+        rotSpeed = 1f;
         _boomed = false;
         if (eIcon != null)
         {

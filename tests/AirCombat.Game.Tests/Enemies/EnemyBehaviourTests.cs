@@ -134,6 +134,21 @@ public class EnemyBehaviourTests
     }
 
     [Fact]
+    public void AWreckShotJustBeforeThePlayerDiesStillFallsIntoItsPool()
+    {
+        using var run = WaveRun.Start(waves: false);
+        var e = run.Make(SpawnIds.Basic0);
+        run.Step();
+        WaveRun.Kill(e);
+        run.keepAlive = false;
+        run.gm.pc!.DebugDestroy();
+        float y = e.transform.position.Y;
+        run.Step(60);
+        Assert.True(e.transform.position.Y < y - 1f, "the wreck flew on with the circling enemies");
+        Assert.True(run.game.StepUntil(() => !e.gameObject.activeSelf, 60 * 40));
+    }
+
+    [Fact]
     public void TheThinkIntervalChangesOnlyInFrontOfThePlayer()
     {
         using var run = WaveRun.Start(waves: false);

@@ -149,6 +149,20 @@ public sealed class EnemyMissileTests
     }
 
     [Fact]
+    public void AReusedMissileStartsWithoutItsLastLifesAimOffsetAndTurnRate()
+    {
+        using var run = MissileRun.Start();
+        var m = run.Missile(new Vector3(0f, 0f, 30f), 0f);
+        run.StepSeconds(4f);
+        m.xOffset = new Vector3(4f, 0f, 0f);
+        m.rotSpeed = 3.5f;
+        m.gameObject.SetActive(false);
+        m.gameObject.SetActive(true);
+        Assert.Equal(Vector3.Zero, m.xOffset);
+        Assert.Equal(1f, m.rotSpeed);
+    }
+
+    [Fact]
     public void TheCountNeverGoesBelowZeroWhenARunIsPutAwayUnderFlyingMissiles()
     {
         using var run = MissileRun.Start();
