@@ -13,6 +13,9 @@ public sealed partial class GameManager
 
     private bool PcLive => pc != null && pc.state == Plane.PLANESTATE.LIVE;
 
+    // One refill at a time: rapid touches must not stack refill speed.
+    private Engine.Time.RoutineHandle? _slowUp;
+
     /// <summary>Called by the joystick: off on every touch, on at release when the gauge is full.</summary>
     public void TimeSlow(bool isOn)
     {
@@ -22,7 +25,8 @@ public sealed partial class GameManager
         {
             world.Time.timeScale = 1f;
             isSlow = false;
-            StartCoroutine(SlowValUp());
+            StopCoroutine(_slowUp);
+            _slowUp = StartCoroutine(SlowValUp());
             return;
         }
         if (currSlowVal < slowVal)
@@ -40,7 +44,9 @@ public sealed partial class GameManager
         pc.targetFov = 30f;
         while (currSlowVal > 0f && isSlow && PcLive)
         {
-            currSlowVal -= 30f * world.Time.deltaTime;
+            // The gauge holds through a pause, as every clock of the run does.
+            if (!isPause)
+                currSlowVal -= 30f * world.Time.deltaTime;
             RefreshSlowBar();
             yield return null;
         }
@@ -54,12 +60,14 @@ public sealed partial class GameManager
     {
         while (currSlowVal < 10f && !isSlow && PcLive)
         {
-            currSlowVal += 10f * world.Time.deltaTime;
+            if (!isPause)
+                currSlowVal += 10f * world.Time.deltaTime;
             RefreshSlowBar();
             yield return null;
         }
         if (currSlowVal >= 10f || !PcLive)
             UIManager.Instance?.timeBar?.gameObject.SetActive(false);
+        _slowUp = null;
     }
 
     private void RefreshSlowBar()

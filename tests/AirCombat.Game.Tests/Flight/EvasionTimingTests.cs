@@ -73,11 +73,11 @@ public class EvasionTimingTests
     }
 
     [Theory]
-    // touches after an emptied gauge -> frames to fill it again (each touch adds a refill)
-    [InlineData(1, 60)]
-    [InlineData(2, 30)]
-    [InlineData(3, 20)]
-    public void AnEmptyGaugeRefillsInASecondOrFasterWithMoreTouches(int touches, int frames)
+    // Rapid touches after an emptied gauge: one refill at a time, so always about a second.
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AnEmptyGaugeRefillsInASecondHoweverOftenItIsTouched(int touches)
     {
         using var game = FlightRun.Start();
         game.WaitUntilSteerable();
@@ -87,7 +87,6 @@ public class EvasionTimingTests
         Assert.True(game.StepUntil(() => !gm.isEvasion, 300));
         Assert.True(gm.currSlowVal <= 0f);
         float start = gm.currSlowVal;
-        // Touches on consecutive frames; each press is a refill.
         for (int i = 0; i < touches; i++)
         {
             game.world.Input.FeedPointer(true, Finger);
@@ -102,7 +101,34 @@ public class EvasionTimingTests
             n++;
             Assert.True(n < 200, "the gauge never refilled");
         }
-        float deficit = -start / (10f * touches / 60f);
-        Assert.InRange(n, frames - 2, frames + 3 + (int)MathF.Ceiling(deficit) + touches);
+        int deficit = (int)MathF.Ceiling(-start / (10f / 60f));
+        Assert.InRange(n, 58, 62 + deficit);
+    }
+
+    [Fact]
+    public void TheGaugeHoldsWhilePausedBothDrainingAndRefilling()
+    {
+        using var game = FlightRun.Start();
+        game.WaitUntilSteerable();
+        var gm = game.gm;
+        game.Press(Finger);
+        game.Release(Finger);
+        game.Step(20);
+        gm.isPause = true;
+        float draining = gm.currSlowVal;
+        game.Step(120);
+        Assert.Equal(draining, gm.currSlowVal);
+        gm.isPause = false;
+        Assert.True(game.StepUntil(() => !gm.isEvasion, 300));
+        game.Press(Finger);
+        game.Step(20);
+        gm.isPause = true;
+        float refilling = gm.currSlowVal;
+        Assert.InRange(refilling, 0.5f, 9.5f);
+        game.Step(120);
+        Assert.Equal(refilling, gm.currSlowVal);
+        gm.isPause = false;
+        game.Step(5);
+        Assert.True(gm.currSlowVal > refilling);
     }
 }
