@@ -163,6 +163,9 @@ public sealed partial class GameManager
 
     private void StoreBest(DataManager dm, int score)
     {
+        // A best only ever rises, per play type.
+        if (score <= dm.StoredBest(playType))
+            return;
         var data = dm.gameData;
         switch (playType)
         {
@@ -262,6 +265,7 @@ public sealed partial class GameManager
         if (playType == PLAYTYPE.BASIC)
             TaskManager.Instance?.ResetTask();
         continueCnt = 0;
+        LogBookManager.Instance?.FlightHourCheck(false);
         FadeCtrl(true, true, 1f);
         Trace("run abandoned");
         StartCoroutine(ResetCommon(0));

@@ -74,6 +74,8 @@ public sealed partial class DataManager
         boomCnt = 0;
         isPcDmg = false;
         isMisDmg = false;
+        // A best marked in a run that was abandoned belongs to that run only.
+        isNewRecord = false;
     }
 
     /// <summary>A log-book entry worth <paramref name="coin"/> coins, dated now (local time).</summary>
