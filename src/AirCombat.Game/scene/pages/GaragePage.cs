@@ -19,22 +19,24 @@ public static class GaragePage
         RoomShell.Frame(garage, "GARAGE", () => GameManager.Instance?.ToMainBackBtn());
     }
 
-    // A hangar: dark walls, a lit floor band where the aircraft stand.
+    // The hangar itself is 3D, drawn under every canvas: only shade the top and the bottom so
+    // the middle stays clear for it.
     private static void Hangar(Transform canvas)
     {
-        RoomShell.Backdrop(canvas);
-        var floor = UiKit.Node(canvas, "Floor");
-        floor.anchorMin = Vector2.Zero;
-        floor.anchorMax = new Vector2(1f, 0.38f);
-        floor.sizeDelta = Vector2.Zero;
-        floor.gameObject.AddComponent<UIImage>().color = Color.Hex("#0a1522");
-        var edge = UiKit.Node(floor.transform, "Edge");
-        edge.Stretch(0f, 0f, 0f, 0f);
-        edge.anchorMin = new Vector2(0f, 1f);
-        edge.sizeDelta = new Vector2(0f, 6f);
-        edge.anchoredPosition = new Vector2(0f, -3f);
-        edge.gameObject.AddComponent<UIImage>().color = Color.Hex("#2c5d8a");
-        // A pool of light on the floor where the shown aircraft stands.
-        UiKit.Image(canvas, "Spot", new Vector2(0.5f, 0.38f), new Vector2(640, 170), Vector2.Zero, new Color(0.55f, 0.75f, 1f, 0.18f), SpriteFactory.Circle);
+        var top = UiKit.Node(canvas, "ShadeTop");
+        top.anchorMin = new Vector2(0f, 0.8f);
+        top.anchorMax = Vector2.One;
+        top.sizeDelta = Vector2.Zero;
+        var t = top.gameObject.AddComponent<UIImage>();
+        t.sprite = SpriteFactory.VerticalFade;
+        t.color = new Color(0.04f, 0.09f, 0.15f, 0.85f);
+        var bottom = UiKit.Node(canvas, "ShadeBottom");
+        bottom.anchorMin = Vector2.Zero;
+        bottom.anchorMax = new Vector2(1f, 0.22f);
+        bottom.sizeDelta = Vector2.Zero;
+        var b = bottom.gameObject.AddComponent<UIImage>();
+        b.sprite = SpriteFactory.VerticalFade;
+        b.color = new Color(0.04f, 0.09f, 0.15f, 0.85f);
+        b.transform.localEulerAngles = new Vector3(0, 0, 180f);
     }
 }
