@@ -28,7 +28,7 @@ public sealed partial class EnemyBase
         else if (WeaponKind.IsAutoGun(plane.attType))
         {
             if (player != null && angle < 60f)
-                TakeAutoTarget(player);
+                OfferAutoTarget(player, transform);
         }
         else if (angle < GunCone(plane.attType) && dist > 0.2f)
         {
@@ -50,23 +50,23 @@ public sealed partial class EnemyBase
             MissileLockCheck(player, angle);
     }
 
-    // The automatic gun keeps the target nearest its muzzle's line.
-    private void TakeAutoTarget(PlaneBase player)
+    /// <summary>The automatic gun keeps the target nearest its muzzle's line (enemies and slimes alike).</summary>
+    internal static void OfferAutoTarget(PlaneBase player, Engine.Core.Transform candidate)
     {
         var current = player.autoTarget;
         if (current == null || !current.gameObject.activeInHierarchy)
         {
-            player.autoTarget = transform;
+            player.autoTarget = candidate;
             return;
         }
-        if (current == transform)
+        if (current == candidate)
             return;
         var points = player.fireCtrl?.firePoints;
         var muzzle = points is { Length: > 0 } && points[0] != null ? points[0] : player.transform;
         float toCurrent = MathEx.Angle(current.position - muzzle.position, muzzle.forward);
-        float toThis = MathEx.Angle(transform.position - muzzle.position, muzzle.forward);
+        float toThis = MathEx.Angle(candidate.position - muzzle.position, muzzle.forward);
         if (toThis < toCurrent)
-            player.autoTarget = transform;
+            player.autoTarget = candidate;
     }
 
     private void Release(Plane plane)

@@ -96,7 +96,7 @@ public sealed partial class EnemyMissile
         else if (type == GameManager.PLAYTYPE.TIMEATT)
         {
             UIManager.Instance?.TimeAttTimeCtrl(2f);
-            FloatingText("Canvas_GetTime", pos, "+2");
+            FloatingLabel.Show("Canvas_GetTime", pos, "+2");
         }
     }
 
@@ -152,19 +152,5 @@ public sealed partial class EnemyMissile
         _blastHits.Clear();
         if (count > 0)
             UIManager.Instance?.BombHitDisp(count);
-    }
-
-    private static void FloatingText(string pool, Vector3 pos, string text)
-    {
-        var go = ObjectPoolManager.Instance?.Get(pool);
-        if (go == null)
-            return;
-        go.transform.position = pos;
-        var label = go.GetComponentInChildren<Engine.UI.UIText>(includeInactive: true);
-        if (label != null)
-        {
-            label.text = text;
-            label.gameObject.GetComponent<Engine.Animation.Animator>()?.SetTrigger("Tri_On");
-        }
     }
 }

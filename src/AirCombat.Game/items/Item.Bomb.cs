@@ -80,6 +80,5 @@ public sealed partial class Item
         return hits;
     }
 
-    // A mine caught by the blast explodes (EnemyMine.Explosion) once the mines exist; it counts as a hit already.
-    private static void MineHit(GameObject mine) => _ = mine;
+    private static void MineHit(GameObject mine) => mine.GetComponentInParent<EnemyMine>()?.Explosion();
 }

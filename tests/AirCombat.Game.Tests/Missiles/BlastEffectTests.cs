@@ -10,6 +10,8 @@ public sealed class BlastEffectTests
     [InlineData("Eff_Explode")]
     [InlineData("Eff_Bomb")]
     [InlineData("EFF_GetItem")]
+    [InlineData("Eff_Explode_Mine")]
+    [InlineData("Eff_SlimeBreak")]
     public void ABlastTakenFromItsPoolBurstsWhereItWasPut(string pool)
     {
         using var game = TestGame.Start();

@@ -17,7 +17,10 @@ public static class ExplosionTemplates
     {
         "Eff_Explode" => new Prefab(pool, () => Blast(pool, 1f)),
         "Eff_Bomb" => new Prefab(pool, () => Blast(pool, 3.2f)),
+        // The mine's ring reaches the 6 units its blast does.
+        "Eff_Explode_Mine" => new Prefab(pool, () => Blast(pool, 1.6f)),
         "EFF_GetItem" => new Prefab(pool, Glitter),
+        "Eff_SlimeBreak" => new Prefab(pool, SlimeBreak),
         _ => null,
     };
 
@@ -25,8 +28,13 @@ public static class ExplosionTemplates
     {
         "Eff_Explode" => 6,
         "Eff_Bomb" => 2,
+        "Eff_Explode_Mine" => 6,
+        // Every split leaves a splash for 1.5 s; a whole family can burst within that.
+        "Eff_SlimeBreak" => 12,
         _ => 4,
     };
+
+    private const float EnemyMineBlast = Enemies.EnemyMine.BlastRadius;
 
     private static readonly object Gate = new();
     private static Mesh? _ring;
@@ -115,7 +123,12 @@ public static class ExplosionTemplates
         });
         var ctrl = new AnimatorController("Idle");
         ctrl.State("Idle", new AnimClip("Idle", 0f).Track("Ring", AnimProperty.Active, new AnimKey(0f, 0f)));
-        float ringEnd = name == "Eff_Bomb" ? 14f : 4.5f;
+        float ringEnd = name switch
+        {
+            "Eff_Bomb" => 14f,
+            "Eff_Explode_Mine" => EnemyMineBlast,
+            _ => 4.5f,
+        };
         ctrl.State("Boom", new AnimClip("Boom", 0.6f)
             .Track("Ring", AnimProperty.Active, new AnimKey(0f, 1f, Ease.Step), new AnimKey(0.6f, 0f))
             .Track("Ring", AnimProperty.Scale, new AnimKey(0f, 0.3f, Ease.EaseOut), new AnimKey(0.5f, ringEnd))
@@ -151,6 +164,51 @@ public static class ExplosionTemplates
             .Track("Ring", AnimProperty.Active, new AnimKey(0f, 1f, Ease.Step), new AnimKey(0.35f, 0f))
             .Track("Ring", AnimProperty.Scale, new AnimKey(0f, 0.3f, Ease.EaseOut), new AnimKey(0.35f, 1.6f))
             .Track("Ring", AnimProperty.Alpha, new AnimKey(0f, 1f, Ease.EaseIn), new AnimKey(0.35f, 0f)), next: "Idle");
+        HudAnims.Add(root, ctrl);
+        root.AddComponent<EffectPlayer>();
+        return root;
+    }
+
+    /// <summary>A slime bursting: green gobs flung out and falling, a wet ring, a puff of mist.</summary>
+    private static GameObject SlimeBreak()
+    {
+        var root = new GameObject("Eff_SlimeBreak");
+        Particles(root.transform, "Mist", p =>
+        {
+            p.burstCount = 10;
+            p.maxParticles = 12;
+            p.lifetimeMin = 0.5f;
+            p.lifetimeMax = 0.9f;
+            p.speedMin = 0.5f;
+            p.speedMax = 1.5f;
+            p.drag = 2f;
+            p.sizeStart = 1.4f;
+            p.sizeEnd = 2.6f;
+            p.colorStart = new Color(0.7f, 1f, 0.55f, 0.5f);
+            p.colorEnd = new Color(0.5f, 0.9f, 0.4f, 0f);
+        });
+        Particles(root.transform, "Gobs", p =>
+        {
+            p.burstCount = 30;
+            p.maxParticles = 32;
+            p.lifetimeMin = 0.5f;
+            p.lifetimeMax = 1.1f;
+            p.speedMin = 3f;
+            p.speedMax = 8f;
+            p.drag = 1.2f;
+            p.gravity = 10f;
+            p.sizeStart = 0.5f;
+            p.sizeEnd = 0.15f;
+            p.colorStart = new Color(0.45f, 0.9f, 0.3f, 1f);
+            p.colorEnd = new Color(0.25f, 0.6f, 0.15f, 0f);
+        });
+        Part(root.transform, "Ring", RingMesh, new Color(0.55f, 1f, 0.4f, 0.8f));
+        var ctrl = new AnimatorController("Idle");
+        ctrl.State("Idle", new AnimClip("Idle", 0f).Track("Ring", AnimProperty.Active, new AnimKey(0f, 0f)));
+        ctrl.State("Boom", new AnimClip("Boom", 0.45f)
+            .Track("Ring", AnimProperty.Active, new AnimKey(0f, 1f, Ease.Step), new AnimKey(0.45f, 0f))
+            .Track("Ring", AnimProperty.Scale, new AnimKey(0f, 0.5f, Ease.EaseOut), new AnimKey(0.45f, 3f))
+            .Track("Ring", AnimProperty.Alpha, new AnimKey(0f, 0.9f, Ease.EaseIn), new AnimKey(0.45f, 0f)), next: "Idle");
         HudAnims.Add(root, ctrl);
         root.AddComponent<EffectPlayer>();
         return root;

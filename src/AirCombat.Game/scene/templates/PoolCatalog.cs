@@ -67,6 +67,10 @@ public static class PoolCatalog
         {
             if (MissileTemplates.For(n) is { } missile)
                 Add(templates, amounts, missile, MissileTemplates.AmountFor(n));
+            else if (MineTemplates.For(n) is { } mine)
+                Add(templates, amounts, mine, MineTemplates.AmountFor(n));
+            else if (SlimeTemplates.For(n) is { } slime)
+                Add(templates, amounts, slime, SlimeTemplates.AmountFor(n));
             else
                 Add(templates, amounts, StandIn(n, Color.Hex("#7f8c8d"), 0.5f), n == "E_AirMine" ? 24 : 3);
         }
