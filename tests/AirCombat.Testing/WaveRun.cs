@@ -52,6 +52,16 @@ public sealed class WaveRun : IDisposable
         return run;
     }
 
+    /// <summary>A challenge run (1 time attack … 4 slime attack) started as its row's button does, timed from that press.</summary>
+    public static WaveRun StartChallenge(int idx, int seed = 1)
+    {
+        var run = new WaveRun(TestGame.Start(seed));
+        run.game.StepUntilMainMenu();
+        run.t0 = run.world.Time.timeAsDouble;
+        run.gm.ChllageStart(idx);
+        return run;
+    }
+
     public void EveryFrame(Action a) => _everyFrame.Add(a);
 
     public void Step(int frames = 1)
