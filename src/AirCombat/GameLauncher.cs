@@ -8,10 +8,9 @@ namespace AirCombat;
 /// <summary>Makes the game's world from the command line's options.</summary>
 public static class GameLauncher
 {
-    public static World CreateWorld(CommandLine options, Action<string>? log)
+    /// <param name="dataDir">the save file's directory, already made (see <see cref="DataDirectory"/>)</param>
+    public static World CreateWorld(CommandLine options, string dataDir, Action<string>? log)
     {
-        var dataDir = options.dataDir != null ? Path.GetFullPath(options.dataDir) : PlatformInfo.DefaultDataDirectory();
-        Directory.CreateDirectory(dataDir);
         var world = new World(new WorldOptions
         {
             seed = options.seed,

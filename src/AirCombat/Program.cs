@@ -1,8 +1,9 @@
 using AirCombat;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Platform;
-using AirCombat.Game;
+using AirCombat.Game.Aircraft.Roster;
 using AirCombat.Game.Autoplay;
+using AirCombat.Game.Enemies.Tuning;
 using AirCombat.Raylib;
 
 var options = CommandLine.Parse(args, out var error);
@@ -10,29 +11,54 @@ if (options == null)
 {
     Console.Error.WriteLine($"AirCombat: {error}");
     Console.Error.WriteLine("Run with --help for the options.");
-    return 2;
+    return ExitCodes.BadCommandLine;
 }
 if (options.help)
 {
     Console.WriteLine(CommandLine.Usage);
-    return 0;
+    return ExitCodes.Ok;
 }
 
-var world = GameLauncher.CreateWorld(options, Console.WriteLine);
-if (options.headless)
+var dataDir = DataDirectory.Prepare(options.dataDir ?? PlatformInfo.DefaultDataDirectory(), out var dirError);
+if (dataDir == null)
 {
-    HeadlessHost.Run(world, options.frames ?? (long?)null);
-    Console.WriteLine($"[Program] headless run ended after {world.Time.frameCount} frames, {world.ErrorCount} errors");
-    if (world.FindObjectOfType<AutoPilot>() is { } pilot)
-        Console.WriteLine($"[AutoPilot] {pilot.record}");
-    return world.ErrorCount == 0 ? 0 : 1;
+    Console.Error.WriteLine(options.dataDir != null
+        ? $"AirCombat: --data-dir cannot be used: {dirError}"
+        : $"AirCombat: the save directory cannot be used: {dirError} (choose another with --data-dir)");
+    return ExitCodes.BadCommandLine;
+}
+if (DataFilesCheck.WhyUnusable(new AssetStore(AssetStore.DefaultRoot())) is string dataError)
+    return BrokenData(dataError);
+
+try
+{
+    var world = GameLauncher.CreateWorld(options, dataDir, Console.WriteLine);
+    if (options.headless)
+    {
+        HeadlessHost.Run(world, options.frames ?? (long?)null);
+        Console.WriteLine($"[Program] headless run ended after {world.Time.frameCount} frames, {world.ErrorCount} errors");
+        if (world.FindObjectOfType<AutoPilot>() is { } pilot)
+            Console.WriteLine($"[AutoPilot] {pilot.Summary()}");
+        return world.ErrorCount == 0 ? ExitCodes.Ok : ExitCodes.RunErrors;
+    }
+
+    return RaylibHost.Run(world, new RaylibHostOptions
+    {
+        frames = options.frames is long f ? (int)Math.Min(f, int.MaxValue) : null,
+        screenshotPath = options.screenshot,
+        fontFiles = world.Assets.FontFiles,
+        fontFallbacks = world.Assets.FontFallbacks,
+        log = Console.WriteLine,
+    });
+}
+// Data the check above could not see (a template the scene builds from them) still ends in words.
+catch (Exception e) when (e is RosterFormatException or EnemyDataException)
+{
+    return BrokenData(e.Message);
 }
 
-return RaylibHost.Run(world, new RaylibHostOptions
+static int BrokenData(string why)
 {
-    frames = options.frames is long f ? (int)Math.Min(f, int.MaxValue) : null,
-    screenshotPath = options.screenshot,
-    fontFiles = world.Assets.FontFiles,
-    fontFallbacks = world.Assets.FontFallbacks,
-    log = Console.WriteLine,
-});
+    Console.Error.WriteLine($"AirCombat: the game's data cannot be used: {why}");
+    return ExitCodes.BrokenData;
+}

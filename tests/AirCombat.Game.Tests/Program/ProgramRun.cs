@@ -9,9 +9,10 @@ internal sealed record ProgramRun(int exitCode, string stdout, string stderr)
 
     /// <param name="wrapper">a command the program runs under (e.g. xvfb-run and its options), or null</param>
     /// <param name="env">variables to set; a null value removes the variable</param>
-    public static ProgramRun Start(string[] args, string[]? wrapper = null, IReadOnlyDictionary<string, string?>? env = null, int timeoutMs = 120_000)
+    /// <param name="program">the program's .dll; null runs the one the tests are built with</param>
+    public static ProgramRun Start(string[] args, string[]? wrapper = null, IReadOnlyDictionary<string, string?>? env = null, string? program = null, int timeoutMs = 120_000)
     {
-        var program = typeof(CommandLine).Assembly.Location;
+        program ??= Built;
         var psi = new ProcessStartInfo(wrapper is { Length: > 0 } ? wrapper[0] : "dotnet")
         {
             RedirectStandardError = true,
@@ -48,6 +49,9 @@ internal sealed record ProgramRun(int exitCode, string stdout, string stderr)
         p.WaitForExit();
         return new ProgramRun(p.ExitCode, stdout.Result, stderr.Result);
     }
+
+    /// <summary>The program the tests are built with.</summary>
+    public static string Built => typeof(CommandLine).Assembly.Location;
 
     /// <summary>Whether a program is on PATH (xvfb-run for the window cases).</summary>
     public static bool OnPath(string name)
