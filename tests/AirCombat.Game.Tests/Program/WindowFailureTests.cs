@@ -20,13 +20,14 @@ public class WindowFailureTests
     [InlineData("-screen 0 640x480x24", "2.1", "window layer failed")]
     public void AWindowLayerThatFailsIsSaidAndEndsWithItsCode(string serverArgs, string? glVersion, string expected)
     {
-        if (!ProgramRun.OnPath("xvfb-run"))
+        using var display = VirtualDisplay.Start(serverArgs);
+        if (display == null)
         {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI needs xvfb-run");
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI needs Xvfb");
             return;
         }
-        var env = new Dictionary<string, string?> { ["MESA_GL_VERSION_OVERRIDE"] = glVersion };
-        var run = ProgramRun.Start(new[] { "--frames", "5" }, new[] { "xvfb-run", "-a", "-s", serverArgs }, env);
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["XAUTHORITY"] = null, ["MESA_GL_VERSION_OVERRIDE"] = glVersion };
+        var run = ProgramRun.Start(new[] { "--frames", "5" }, env: env);
         Assert.True(run.exitCode == ExitNoWindow, $"exit {run.exitCode}: {run.Output}");
         Assert.Contains(expected, run.Output, StringComparison.Ordinal);
     }
