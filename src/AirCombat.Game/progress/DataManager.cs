@@ -6,6 +6,8 @@ using AirCombat.Game.UI;
 using AirCombat.Game.UI.Sound;
 using DataInfo;
 
+using AirCombat.Game.Core.Data;
+
 namespace AirCombat.Game.Progress;
 
 /// <summary>
@@ -117,7 +119,7 @@ public sealed partial class DataManager : Singleton<DataManager>
         {
             planes = PlaneRoster.Load(world.Assets);
         }
-        catch (RosterFormatException e)
+        catch (DataFileException e)
         {
             world.Log($"[DataManager] {e.Message}; the save keeps its aircraft lists as they are.");
         }

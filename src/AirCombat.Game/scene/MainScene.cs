@@ -17,6 +17,8 @@ using AirCombat.Game.Scene.Templates;
 using AirCombat.Game.Services;
 using AirCombat.Game.UI;
 
+using AirCombat.Game.Core.Data;
+
 namespace AirCombat.Game.Scene;
 
 /// <summary>
@@ -123,7 +125,7 @@ public static class MainScene
         {
             return PlaneRoster.Load(world.Assets);
         }
-        catch (RosterFormatException e)
+        catch (DataFileException e)
         {
             // The game cannot fly without aircraft: say why, plainly, and stop.
             world.Log($"[MainScene] {e.Message}");

@@ -1,6 +1,7 @@
 using AirCombat.Engine.Platform;
 using AirCombat.Game.Enemies;
 using AirCombat.Game.Enemies.Tuning;
+using AirCombat.Game.Core.Data;
 
 namespace AirCombat.Game.Tests.Enemies;
 
@@ -46,28 +47,28 @@ public class EnemyDataTests
     }
 
     [Theory]
-    [InlineData("\"maxHP\": 4,", "\"maxHP\": \"lots\",", "enemies[0].maxHP: expected a number")]
-    [InlineData("\"maxHP\": 4,", "\"maxHp\": 4,", "enemies[0].maxHP: is missing")]
-    [InlineData("\"maxHP\": 4,", "\"maxHP\": -4,", "enemies[0].maxHP: -4 is outside")]
-    [InlineData("\"minSpeed\": 5,", "\"minSpeed\": 50,", "enemies[0].minSpeed: is above maxSpeed")]
+    [InlineData("\"maxHP\": 4,", "\"maxHP\": \"lots\",", "line 4, at $.enemies[0].maxHP: expected a number, found the text \"lots\"")]
+    [InlineData("\"maxHP\": 4,", "\"maxHp\": 4,", "line 4, at $.enemies[0].maxHp: unknown member 'maxHp'")]
+    [InlineData("\"maxHP\": 4,", "\"maxHP\": -4,", "line 4, at $.enemies[0].maxHP: -4 is outside 0.1 .. 100000")]
+    [InlineData("\"minSpeed\": 5,", "\"minSpeed\": 50,", "line 4, at $.enemies[0].minSpeed: is above maxSpeed")]
     [InlineData("\"eType\": \"EASY\"", "\"eType\": \"EASIER\"", "'EASIER' is not one of BASIC")]
     [InlineData("\"eType\": \"EASY\"", "\"eType\": \"BASIC\"", "'E_Plane_Easy' must be EASY, found BASIC")]
     [InlineData("\"name\": \"EnemyItemA\"", "\"name\": \"EnemyItemB\"", "no entry for 'EnemyItemA'")]
     [InlineData("\"bossBackAttTrs\": [[-2, 0, -3], [2, 0, -3]]", "\"bossBackAttTrs\": []", "the mine layer needs at least one drop point")]
     [InlineData("\"bossBackAttTrs\": [[-2, 0, -3],", "\"bossBackAttTrs\": [[-2, 0],", "expected a point [x, y, z]")]
-    [InlineData("\"poolAmount\": 10,", "\"poolAmount\": 10, \"colour\": 3,", "enemies[0].colour: unknown field")]
-    [InlineData("\"power\": 0.5 } }", "\"power\": 0.5, \"spread\": 2 } }", "enemies[0].gun.spread: unknown field")]
+    [InlineData("\"poolAmount\": 10,", "\"poolAmount\": 10, \"colour\": 3,", "at $.enemies[0].colour: unknown member 'colour'")]
+    [InlineData("\"power\": 0.5 } }", "\"power\": 0.5, \"spread\": 2 } }", "at $.enemies[0].gun.spread: unknown member 'spread'")]
     [InlineData("\"name\": \"EnemyA\"", "\"name\": \"E_Plane_Easy\"", "'E_Plane_Easy' is used twice")]
-    [InlineData("{\n  \"enemies\"", "{\n  \"enemies\" [", "is not valid JSON")]
+    [InlineData("{\n  \"enemies\"", "{\n  \"enemies\" [", "line 3, at $: '[' is invalid")]
     public void ABrokenFileFailsWithAMessageNamingTheFieldAndWhy(string find, string replace, string message)
     {
         var text = Minimal();
         Assert.Contains(find, text);
         int at = text.IndexOf(find, StringComparison.Ordinal);
         var broken = text[..at] + replace + text[(at + find.Length)..];
-        var ex = Assert.Throws<EnemyDataException>(() => EnemyCatalog.Parse(broken, "test.json"));
+        var ex = Assert.Throws<DataFileException>(() => EnemyCatalog.Parse(broken, "test.json"));
         Assert.Contains(message, ex.Message);
-        Assert.StartsWith("enemy data: test.json", ex.Message);
+        Assert.StartsWith("test.json, line ", ex.Message);
     }
 
     [Fact]
@@ -75,8 +76,8 @@ public class EnemyDataTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "aircombat-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
-        var ex = Assert.Throws<EnemyDataException>(() => EnemyCatalog.Load(new AssetStore(dir)));
-        Assert.Contains("Data/enemies.json was not found under " + dir, ex.Message);
+        var ex = Assert.Throws<DataFileException>(() => EnemyCatalog.Load(new AssetStore(dir)));
+        Assert.Contains("Data/enemies.json, at $: was not found under " + dir, ex.Message);
         Directory.Delete(dir);
     }
 }

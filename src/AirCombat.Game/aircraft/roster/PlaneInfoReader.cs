@@ -1,10 +1,9 @@
-using System.Text.Json;
-
-using AirCombat.Game.Core;
+using AirCombat.Engine.Rendering;
+using AirCombat.Game.Core.Data;
 
 namespace AirCombat.Game.Aircraft.Roster;
 
-/// <summary>Reads one aircraft entry. The ranges keep a typo from reaching the game.</summary>
+/// <summary>Checks one aircraft entry and fills in its defaults. The ranges keep a typo from reaching the game.</summary>
 internal static class PlaneInfoReader
 {
     /// <summary>Ammunition capacity upgrades stop here, so a template cannot start above it.</summary>
@@ -13,57 +12,65 @@ internal static class PlaneInfoReader
     /// <summary>Hit points are hearts, upgraded up to this level.</summary>
     public const int MaxHearts = 4;
 
-    public static PlaneInfo Read(JsonElement element, int index)
+    public static PlaneInfo Read(PlaneEntry e, int index, DataChecks c)
     {
-        var path = $"planes[{index}]";
-        // Read the name first so every later message can say which aircraft it is about.
-        var name = new JsonFieldReader(element, path, RosterFormatException.At).String("name");
-        CheckName(name, path + ".name");
-        var at = new JsonFieldReader(element, $"{path} '{name}'", RosterFormatException.At);
-        at.String("name");
-        var planeType = at.Enum<PLANETYPE>("planeType");
-        var attType = at.Enum<ATTTYPE>("attType");
-        int planeLv = at.Int("planeLv", 0, 4);
-        float maxHP = at.Number("maxHP", 1, MaxHearts);
-        float maxSpeed = at.Number("maxSpeed", 2, 40);
-        float minSpeed = at.Number("minSpeed", 0, maxSpeed, maxSpeed * 0.6f);
-        float rotSpeed = at.Number("rotSpeed", 1, 100);
-        float fireRange = at.Number("fireRange", 3, 60);
-        float power = at.Number("power", 0.1f, 100);
-        int lastBulletCnt = at.Int("lastBulletCnt", 1, 1000, MaxAmmunition);
-        int maxBulletCnt = at.Int("maxBulletCnt", 1, System.Math.Min(lastBulletCnt, MaxAmmunition));
-        int coinMulti = at.Int("coinMulti", 1, 10, 1);
-        float trailTime = at.Number("trailTime", 0, 5, 0.4f);
-        var gun = ReadGun(at.Object("gun"));
-        var look = PlaneLookReader.Read(at.Object("look"));
-        at.RejectUnknown();
-        if (ArchetypeInfo.PlaneTypeOf(look.archetype) != planeType)
-            throw RosterFormatException.At($"{path} '{name}'.look.archetype", $"'{look.archetype}' is not a {planeType} body plan");
-        return new PlaneInfo(index, name, planeType, attType, planeLv, maxHP, maxSpeed, minSpeed, rotSpeed, fireRange, power,
-            maxBulletCnt, lastBulletCnt, coinMulti, trailTime, gun, look);
+        var at = $"$.planes[{index}]";
+        CheckName(e.name, at + ".name", c);
+        float maxSpeed = c.Number(e.maxSpeed, at + ".maxSpeed", 2, 40);
+        int lastBulletCnt = c.Int(e.lastBulletCnt, at + ".lastBulletCnt", 1, 1000, MaxAmmunition);
+        var look = ReadLook(e.look, at + ".look", c);
+        if (ArchetypeInfo.PlaneTypeOf(look.archetype) != e.planeType)
+            throw c.Fail(at + ".look.archetype", $"'{look.archetype}' is not a {e.planeType} body plan ('{e.name}')");
+        return new PlaneInfo(index, e.name, e.planeType, e.attType,
+            c.Int(e.planeLv, at + ".planeLv", 0, 4),
+            c.Number(e.maxHP, at + ".maxHP", 1, MaxHearts),
+            maxSpeed,
+            c.Number(e.minSpeed, at + ".minSpeed", 0, maxSpeed, maxSpeed * 0.6f),
+            c.Number(e.rotSpeed, at + ".rotSpeed", 1, 100),
+            c.Number(e.fireRange, at + ".fireRange", 3, 60),
+            c.Number(e.power, at + ".power", 0.1f, 100),
+            c.Int(e.maxBulletCnt, at + ".maxBulletCnt", 1, System.Math.Min(lastBulletCnt, MaxAmmunition)),
+            lastBulletCnt,
+            c.Int(e.coinMulti, at + ".coinMulti", 1, 10, 1),
+            c.Number(e.trailTime, at + ".trailTime", 0, 5, 0.4f),
+            ReadGun(e.gun, at + ".gun", c),
+            look);
     }
 
-    private static GunInfo ReadGun(JsonFieldReader g)
-    {
-        var gun = new GunInfo(
-            g.Number("interval", 0.02f, 2f, 0.1f),
-            g.Number("originBullSpeed", 1, 200, 37),
-            g.Number("originBullDrag", 0, 50, 2),
-            g.Bool("isSameTimeFire", false),
-            g.Int("firePointCnt", 1, 8),
-            g.Int("subFirePointCnt", 0, 8, 0));
-        g.RejectUnknown();
-        return gun;
-    }
+    private static GunInfo ReadGun(PlaneGunEntry g, string at, DataChecks c) => new(
+        c.Number(g.interval, at + ".interval", 0.02f, 2f, 0.1f),
+        c.Number(g.originBullSpeed, at + ".originBullSpeed", 1, 200, 37),
+        c.Number(g.originBullDrag, at + ".originBullDrag", 0, 50, 2),
+        g.isSameTimeFire,
+        c.Int(g.firePointCnt, at + ".firePointCnt", 1, 8),
+        c.Int(g.subFirePointCnt, at + ".subFirePointCnt", 0, 8, 0));
 
-    private static void CheckName(string name, string path)
+    // Proportions are kept to a range the archetypes still build well in.
+    private static PlaneLook ReadLook(PlaneLookEntry l, string at, DataChecks c) => new(
+        l.archetype,
+        c.Int(l.variant, at + ".variant", 0, 3, 0),
+        c.Number(l.length, at + ".length", 0.6f, 1.6f, 1f),
+        c.Number(l.span, at + ".span", 0.6f, 1.6f, 1f),
+        c.Number(l.girth, at + ".girth", 0.6f, 1.6f, 1f),
+        l.sweep is { } sweep ? c.Number(sweep, at + ".sweep", -30f, 75f) : null,
+        c.Number(l.tail, at + ".tail", 0.6f, 1.6f, 1f),
+        c.Int(l.blades, at + ".blades", 2, 6, 3),
+        c.Colour(l.primary, at + ".primary"),
+        c.Colour(l.secondary, at + ".secondary"),
+        c.Colour(l.accent, at + ".accent"),
+        c.Colour(l.trim, at + ".trim", Color.white),
+        c.Colour(l.canopy, at + ".canopy", Color.Hex("#7fb8d8")),
+        l.marking,
+        c.Colour(l.markingColor, at + ".markingColor", Color.white));
+
+    private static void CheckName(string name, string path, DataChecks c)
     {
         if (name.Length is 0 or > 40)
-            throw RosterFormatException.At(path, "must be 1 to 40 characters");
-        foreach (char c in name)
+            throw c.Fail(path, "must be 1 to 40 characters");
+        foreach (char ch in name)
         {
-            if (!(char.IsAsciiLetterOrDigit(c) || c == '_'))
-                throw RosterFormatException.At(path, $"'{name}' may hold only letters, digits and '_' (it names a scene object)");
+            if (!(char.IsAsciiLetterOrDigit(ch) || ch == '_'))
+                throw c.Fail(path, $"'{name}' may hold only letters, digits and '_' (it names a scene object)");
         }
     }
 }

@@ -1,4 +1,5 @@
 using AirCombat.Engine.Platform;
+using AirCombat.Game.Core.Data;
 
 namespace AirCombat.Game.Aircraft.Roster;
 
@@ -62,12 +63,8 @@ public sealed class PlaneRoster
     /// <summary>Loads the roster from the game's assets; a missing or broken file fails with a clear message.</summary>
     public static PlaneRoster Load(AssetStore assets)
     {
-        var path = assets.Resolve(AssetPath);
-        if (path == null)
-            throw new RosterFormatException($"planes data: {AssetPath}.json was not found under {assets.RootDirectory}");
-        var text = assets.LoadText(AssetPath)
-            ?? throw new RosterFormatException($"planes data: {path} could not be read");
-        return Parse(text, path);
+        var (json, source) = DataFile.Load(assets, AssetPath);
+        return Parse(json, source);
     }
 
     private static bool Contains(IReadOnlyList<PlaneInfo> list, PlaneInfo p)

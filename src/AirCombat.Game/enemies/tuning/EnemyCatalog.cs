@@ -1,8 +1,5 @@
-using System.Text.Json;
 using AirCombat.Engine.Platform;
-using AirCombat.Game.Aircraft.Roster;
-
-using AirCombat.Game.Core;
+using AirCombat.Game.Core.Data;
 
 namespace AirCombat.Game.Enemies.Tuning;
 
@@ -30,12 +27,6 @@ public sealed class EnemyCatalog
         ("EnemyBoss_3", EnemyBase.ENEMYTYPE.BOSS3),
     };
 
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
     private readonly Dictionary<string, EnemyInfo> _byName;
 
     private EnemyCatalog(IReadOnlyList<EnemyInfo> enemies)
@@ -50,93 +41,70 @@ public sealed class EnemyCatalog
 
     public static EnemyCatalog Load(AssetStore assets)
     {
-        var path = assets.Resolve(AssetPath)
-            ?? throw new EnemyDataException($"enemy data: {AssetPath}.json was not found under {assets.RootDirectory}");
-        var text = assets.LoadText(AssetPath)
-            ?? throw new EnemyDataException($"enemy data: {path} could not be read");
-        return Parse(text, path);
+        var (json, source) = DataFile.Load(assets, AssetPath);
+        return Parse(json, source);
     }
 
     /// <summary>Parses the data file's text; <paramref name="source"/> names it in error messages.</summary>
     public static EnemyCatalog Parse(string json, string source = "enemies.json")
     {
-        JsonDocument doc;
-        try
+        var file = DataFile.Read(json, source, DataJsonContext.Default.EnemyFile);
+        var c = new DataChecks(json, source);
+        var list = new List<EnemyInfo>(file.enemies.Count);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < file.enemies.Count; i++)
         {
-            doc = JsonDocument.Parse(json, Options);
+            var info = Read(file.enemies[i], $"$.enemies[{i}]", c);
+            if (!names.Add(info.name))
+                throw c.Fail($"$.enemies[{i}].name", $"'{info.name}' is used twice; names are pool names and must be unique");
+            list.Add(info);
         }
-        catch (JsonException ex)
+        var catalog = new EnemyCatalog(list);
+        foreach (var (name, type) in Required)
         {
-            throw new EnemyDataException($"enemy data: {source} is not valid JSON (line {ex.LineNumber + 1}): {ex.Message}", ex);
+            var info = catalog.Find(name)
+                ?? throw c.Fail("$.enemies", $"no entry for '{name}'; the waves ask for it");
+            if (info.eType != type)
+                throw c.Fail($"$.enemies[{list.IndexOf(info)}].eType", $"'{name}' must be {type}, found {info.eType}");
         }
-        using (doc)
-        {
-            var root = new JsonFieldReader(doc.RootElement, "root", Failure(source));
-            var items = root.Array("enemies");
-            root.RejectUnknown();
-            var list = new List<EnemyInfo>(items.Count);
-            var names = new HashSet<string>(StringComparer.Ordinal);
-            for (int i = 0; i < items.Count; i++)
-            {
-                var info = Read(new JsonFieldReader(items[i], $"enemies[{i}]", Failure(source)));
-                if (!names.Add(info.name))
-                    throw root.Fail($"enemies[{i}].name", $"'{info.name}' is used twice; names are pool names and must be unique");
-                list.Add(info);
-            }
-            var catalog = new EnemyCatalog(list);
-            foreach (var (name, type) in Required)
-            {
-                var info = catalog.Find(name)
-                    ?? throw root.Fail("enemies", $"no entry for '{name}'; the waves ask for it");
-                if (info.eType != type)
-                    throw root.Fail($"enemies[{list.IndexOf(info)}].eType", $"'{name}' must be {type}, found {info.eType}");
-            }
-            return catalog;
-        }
+        return catalog;
     }
 
-    private static Func<string, string, Exception> Failure(string source) =>
-        (path, why) => new EnemyDataException($"enemy data: {source}: {path}: {why}");
-
-    private static EnemyInfo Read(JsonFieldReader r)
+    private static EnemyInfo Read(EnemyEntry e, string at, DataChecks c)
     {
-        var name = r.Name("name");
-        var type = r.Enum<EnemyBase.ENEMYTYPE>("eType");
-        float maxSpeed = r.Number("maxSpeed", 0.5f, 100f);
-        float minSpeed = r.Number("minSpeed", 0.1f, 100f);
+        float maxSpeed = c.Number(e.maxSpeed, at + ".maxSpeed", 0.5f, 100f);
+        float minSpeed = c.Number(e.minSpeed, at + ".minSpeed", 0.1f, 100f);
         if (minSpeed > maxSpeed)
-            throw r.Fail($"{r.Path}.minSpeed", "is above maxSpeed");
-        var g = r.Object("gun");
+            throw c.Fail(at + ".minSpeed", "is above maxSpeed");
+        var g = e.gun;
         var gun = new EnemyGunInfo(
-            g.Number("interval", 0.02f, 10f),
-            g.Number("bulletSpeed", 1f, 200f),
-            g.Number("bulletDrag", 0f, 50f),
-            g.Number("power", 0f, 100f),
-            g.Bool("isSameTimeFire", true));
-        g.RejectUnknown();
+            c.Number(g.interval, at + ".gun.interval", 0.02f, 10f),
+            c.Number(g.bulletSpeed, at + ".gun.bulletSpeed", 1f, 200f),
+            c.Number(g.bulletDrag, at + ".gun.bulletDrag", 0f, 50f),
+            c.Number(g.power, at + ".gun.power", 0f, 100f),
+            g.isSameTimeFire);
         var info = new EnemyInfo
         {
-            name = name,
-            eType = type,
-            planeType = r.Enum<PLANETYPE>("planeType", PLANETYPE.PLANE),
-            poolAmount = r.Int("poolAmount", 1, 64, 4),
-            score = r.Int("score", 0, 100000, 1),
-            hitCoin = r.Int("hitCoin", 0, 100, 1),
-            plusTime = r.Number("plusTime", 0f, 60f, 5f),
-            maxHP = r.Number("maxHP", 0.1f, 100000f),
+            name = c.Name(e.name, at + ".name"),
+            eType = e.eType,
+            planeType = e.planeType,
+            poolAmount = c.Int(e.poolAmount, at + ".poolAmount", 1, 64, 4),
+            score = c.Int(e.score, at + ".score", 0, 100000, 1),
+            hitCoin = c.Int(e.hitCoin, at + ".hitCoin", 0, 100, 1),
+            plusTime = c.Number(e.plusTime, at + ".plusTime", 0f, 60f, 5f),
+            maxHP = c.Number(e.maxHP, at + ".maxHP", 0.1f, 100000f),
             maxSpeed = maxSpeed,
             minSpeed = minSpeed,
-            rotSpeed = r.Number("rotSpeed", 0.1f, 360f),
-            fireRange = r.Number("fireRange", 0.5f, 200f),
-            bodyRadius = r.Number("bodyRadius", 0.1f, 20f, 1f),
-            thinkInterval = r.Number("thinkInterval", 0.1f, 60f, 2f),
-            deadClipCnt = r.Int("deadClipCnt", 1, 16, 4),
+            rotSpeed = c.Number(e.rotSpeed, at + ".rotSpeed", 0.1f, 360f),
+            fireRange = c.Number(e.fireRange, at + ".fireRange", 0.5f, 200f),
+            bodyRadius = c.Number(e.bodyRadius, at + ".bodyRadius", 0.1f, 20f, 1f),
+            thinkInterval = c.Number(e.thinkInterval, at + ".thinkInterval", 0.1f, 60f, 2f),
+            deadClipCnt = c.Int(e.deadClipCnt, at + ".deadClipCnt", 1, 16, 4),
             gun = gun,
-            bossBackAttTrs = r.Points("bossBackAttTrs"),
+            bossBackAttTrs = c.Points(e.bossBackAttTrs, at + ".bossBackAttTrs"),
         };
-        if (type == EnemyBase.ENEMYTYPE.BOSS2 && info.bossBackAttTrs.Count == 0)
-            throw r.Fail($"{r.Path}.bossBackAttTrs", "the mine layer needs at least one drop point");
-        r.RejectUnknown();
+        if (e.eType == EnemyBase.ENEMYTYPE.BOSS2 && info.bossBackAttTrs.Count == 0)
+            throw c.Fail(at + ".bossBackAttTrs", "the mine layer needs at least one drop point");
         return info;
     }
 }

@@ -13,6 +13,8 @@ using AirCombat.Game.Enemies.View;
 using AirCombat.Game.Scene.EnemyModels;
 using AirCombat.Game.Scene.Models;
 
+using AirCombat.Game.Core.Data;
+
 namespace AirCombat.Game.Scene.Templates;
 
 /// <summary>
@@ -39,10 +41,11 @@ public static class EnemyTemplates
     {
         var catalog = EnemyCatalog.Load(assets);
         var list = new List<(Prefab, int)>(catalog.enemies.Count);
-        foreach (var info in catalog.enemies)
+        for (int i = 0; i < catalog.enemies.Count; i++)
         {
+            var info = catalog.enemies[i];
             var model = EnemyModelLibrary.Get(info.name)
-                ?? throw new EnemyDataException($"enemy data: '{info.name}' has no model; the looks are {string.Join(", ", EnemyModelLibrary.Names)}");
+                ?? throw new DataFileException(EnemyCatalog.AssetPath + ".json", 0, $"$.enemies[{i}].name", $"'{info.name}' has no model; the looks are {string.Join(", ", EnemyModelLibrary.Names)}");
             list.Add((new Prefab(info.name, () => Build(info, model)), info.poolAmount));
         }
         return list;

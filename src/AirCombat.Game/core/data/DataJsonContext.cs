@@ -1,0 +1,23 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using AirCombat.Game.Aircraft.Roster;
+using AirCombat.Game.Enemies.Tuning;
+
+namespace AirCombat.Game.Core.Data;
+
+/// <summary>
+/// The generated readers of the data files: comments and trailing commas allowed (the files are
+/// written by hand), members matched by exact name, unknown members refused, nulls refused
+/// where the record has no room for one.
+/// </summary>
+[JsonSourceGenerationOptions(
+    ReadCommentHandling = JsonCommentHandling.Skip,
+    AllowTrailingCommas = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    RespectNullableAnnotations = true,
+    RespectRequiredConstructorParameters = true)]
+[JsonSerializable(typeof(PlaneFile))]
+[JsonSerializable(typeof(EnemyFile))]
+internal sealed partial class DataJsonContext : JsonSerializerContext
+{
+}
