@@ -1,5 +1,6 @@
 using AirCombat.Engine.Platform;
 using AirCombat.Game.Aircraft.Roster;
+using AirCombat.Game.Core.Data;
 using AirCombat.Game.Scene.Models;
 using AirCombat.Raylib.Rendering;
 using AirCombat.Tools.ModelPreview;
@@ -19,7 +20,7 @@ try
     options = PreviewOptions.Parse(args);
     roster = PlaneRoster.Load(new AssetStore(options.assets ?? AssetStore.DefaultRoot()));
 }
-catch (Exception ex) when (ex is ArgumentException or RosterFormatException)
+catch (Exception ex) when (ex is ArgumentException or DataFileException)
 {
     Console.Error.WriteLine(ex.Message);
     Console.Error.WriteLine(PreviewOptions.Usage);
