@@ -20,6 +20,7 @@ public sealed class InputState
     private Vector2 _pointer;
     private Touch _touch;
     private bool _backLatch;
+    private float _rawWheel;
     private bool? _focusChange;
 
     public int touchCount { get; private set; }
@@ -42,6 +43,9 @@ public sealed class InputState
     public Vector2 gamepadStick { get; private set; }
 
     private Vector2 _rawStick;
+
+    /// <summary>Mouse-wheel notches turned this frame; positive away from the user (scroll up).</summary>
+    public float wheelDelta { get; private set; }
 
     /// <summary>The back key (Escape, a gamepad's back button) went down this frame.</summary>
     public bool backPressed { get; private set; }
@@ -74,6 +78,9 @@ public sealed class InputState
 
     public void FeedBack() => _backLatch = true;
 
+    /// <summary>Adds wheel notches; they all arrive in the next frame.</summary>
+    public void FeedWheel(float notches) => _rawWheel += notches;
+
     public void FeedFocus(bool focused) => _focusChange = !focused;
 
     /// <summary>Turns fed state into this frame's input.</summary>
@@ -87,6 +94,8 @@ public sealed class InputState
             _pressedLatch[i] = false;
         }
         gamepadStick = _rawStick;
+        wheelDelta = _rawWheel;
+        _rawWheel = 0f;
         backPressed = _backLatch;
         _backLatch = false;
         focusChanged = _focusChange;

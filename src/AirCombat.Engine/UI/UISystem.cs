@@ -12,6 +12,7 @@ public sealed class UISystem
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private readonly List<UIRect> _hitOrder = new();
+    private readonly List<RectF?> _hitClip = new();
     private IPointerHandler? _pressed;
     private long _liveCounter;
 
@@ -172,11 +173,12 @@ public sealed class UISystem
                 continue;
             var p = c.ScreenToCanvas(screen);
             _hitOrder.Clear();
-            Collect(c.transform, true);
+            _hitClip.Clear();
+            Collect(c.transform, true, null);
             for (int i = _hitOrder.Count - 1; i >= 0; i--)
             {
                 var r = _hitOrder[i];
-                if (!r.Contains(p))
+                if (!r.Contains(p) || _hitClip[i] is { } clip && !clip.Contains(p))
                     continue;
                 var handler = HandlerFor(r.gameObject);
                 if (handler != null)
@@ -188,7 +190,7 @@ public sealed class UISystem
         return null;
     }
 
-    private void Collect(Transform t, bool interactable)
+    private void Collect(Transform t, bool interactable, RectF? clip)
     {
         var go = t.gameObject;
         if (!go.activeSelf)
@@ -200,9 +202,14 @@ public sealed class UISystem
             interactable = false;
         var r = go.GetComponent<UIRect>();
         if (r != null && interactable && IsTarget(go))
+        {
             _hitOrder.Add(r);
+            _hitClip.Add(clip);
+        }
+        if (r != null && go.GetComponent<RectMask>() != null)
+            clip = clip is { } outer ? outer.Intersect(r.rect) : r.rect;
         for (int k = 0; k < t.childCount; k++)
-            Collect(t.GetChild(k), interactable);
+            Collect(t.GetChild(k), interactable, clip);
     }
 
     private static bool IsTarget(GameObject go)

@@ -58,6 +58,7 @@ public sealed class InputFeeder
         }
 
         input.FeedPointer(IsMouseButtonDown(MouseButton.Left), PointerPosition(renderHeight));
+        input.FeedWheel(GetMouseWheelMove());
 
         if (IsGamepadAvailable(0))
         {

@@ -18,6 +18,7 @@ public sealed class UIRenderer : IDisposable
     private readonly ImageDrawer _images;
     private readonly TextDrawer _texts;
     private int _screenHeight;
+    private readonly Stack<ScreenRect> _clips = new();
 
     public UIRenderer(FontLibrary fonts)
     {
@@ -94,15 +95,52 @@ public sealed class UIRenderer : IDisposable
             if (image is { enabled: true } || text is { enabled: true })
                 DrawGraphics(rect, canvas, alpha, image, text);
         }
+        bool clipped = rect != null && go.GetComponent<RectMask>() != null;
+        if (clipped)
+            PushClip(ToScreen(rect!.rect, canvas.scaleFactor));
         for (int k = 0; k < t.childCount; k++)
             DrawTree(t.GetChild(k), canvas, alpha);
+        if (clipped)
+            PopClip();
+    }
+
+    private ScreenRect ToScreen(RectF r, float s) => new(r.x * s, _screenHeight - (r.y + r.height) * s, r.width * s, r.height * s);
+
+    // Scissoring flushes the batch so that what was queued before keeps the old clip.
+    private void PushClip(ScreenRect r)
+    {
+        if (_clips.Count > 0)
+        {
+            var o = _clips.Peek();
+            float l = System.MathF.Max(r.left, o.left), tp = System.MathF.Max(r.top, o.top);
+            float rt = System.MathF.Min(r.left + r.width, o.left + o.width), b = System.MathF.Min(r.top + r.height, o.top + o.height);
+            r = new ScreenRect(l, tp, System.MathF.Max(0f, rt - l), System.MathF.Max(0f, b - tp));
+        }
+        _clips.Push(r);
+        Scissor(r);
+    }
+
+    private void PopClip()
+    {
+        _clips.Pop();
+        Rlgl.DrawRenderBatchActive();
+        if (_clips.Count > 0)
+            Scissor(_clips.Peek());
+        else
+            Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    private static void Scissor(ScreenRect r)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Raylib.BeginScissorMode((int)System.MathF.Floor(r.left), (int)System.MathF.Floor(r.top),
+            (int)System.MathF.Ceiling(r.width), (int)System.MathF.Ceiling(r.height));
     }
 
     private void DrawGraphics(UIRect rect, Canvas canvas, float alpha, UIImage? image, UIText? text)
     {
         float s = canvas.scaleFactor;
-        var r = rect.rect;
-        var screen = new ScreenRect(r.x * s, _screenHeight - (r.y + r.height) * s, r.width * s, r.height * s);
+        var screen = ToScreen(rect.rect, s);
         float pivotX = screen.left + rect.pivot.X * screen.width;
         float pivotY = screen.top + (1f - rect.pivot.Y) * screen.height;
         bool rotated = QuadBatch.PushRotation(pivotX, pivotY, rect.worldRotation);

@@ -64,6 +64,9 @@ public sealed partial class UIManager : Singleton<UIManager>
     public UIText? textPopUp;
     public Animator? animPopUp;
 
+    /// <summary>The task board's pop-up over the flight and the result.</summary>
+    public Animator? animTaskPopup;
+
     protected override void Awake()
     {
         if (timeBar != null)
@@ -116,8 +119,14 @@ public sealed partial class UIManager : Singleton<UIManager>
             textBest.text = NumberText.Of(best);
     }
 
-    public void TaskPopUpStart(bool isOn)
+    /// <summary>The task board slides in for a while at a run's start, and stays in at game over.</summary>
+    public void TaskPopUpStart(bool isOn) => animTaskPopup?.SetTrigger(isOn ? "Tri_In" : "Tri_In2");
+
+    // The board shows beside the pause menu in normal play.
+    private void TaskPopUpPause(bool isPause)
     {
+        if (GameManager.Instance is { playType: GameManager.PLAYTYPE.BASIC } && TaskManager.Instance is { HasCurrentTasks: true })
+            animTaskPopup?.SetTrigger(isPause ? "Tri_InPause" : "Tri_OutPause");
     }
 
     public void TutorialOn(bool isOn)
@@ -140,6 +149,8 @@ public sealed partial class UIManager : Singleton<UIManager>
     {
         pausePanel?.SetActive(true);
         GameManager.Instance?.GamePauseCtrl(true);
+        LogBookManager.Instance?.FlightHourCheck(false);
+        TaskPopUpPause(true);
     }
 
     /// <summary>The pause menu's resume.</summary>
@@ -147,6 +158,8 @@ public sealed partial class UIManager : Singleton<UIManager>
     {
         pausePanel?.SetActive(false);
         GameManager.Instance?.GamePauseCtrl(false);
+        LogBookManager.Instance?.FlightHourCheck(true);
+        TaskPopUpPause(false);
     }
 
     /// <summary>The pause menu's return to the main menu.</summary>
@@ -157,6 +170,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         if (gm == null)
             return;
         gm.GamePauseCtrl(false);
+        TaskPopUpPause(false);
         gm.continueCnt = 0;
         gm.ReturnBtnResetGame();
     }

@@ -6,15 +6,8 @@ namespace AirCombat.Game.UI;
 // Calls into managers that the language change touches.
 public partial class LanguageCtrl
 {
-    // The task rows carry texts of the old language until the board is rebuilt
-    // (SetTask and ReadyTask join ResetTask here once the task board has them).
-    private static void RebuildTasks()
-    {
-        var tasks = TaskManager.Instance;
-        if (tasks == null)
-            return;
-        tasks.ResetTask();
-    }
+    // The task rows carry texts of the old language until the board is rebuilt.
+    private static void RebuildTasks() => TaskManager.Instance?.LanguageChanged();
 
     // Closing plays the close click and tells the menu (and so the back key) it is closed.
     private static void ClosedByUser()

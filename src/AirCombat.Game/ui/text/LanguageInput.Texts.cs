@@ -17,8 +17,9 @@ public sealed partial class LanguageInput
     public string resultCoinNext = "";
     public string resultCoin = "";
 
-    // The daily gift's word for a day ("Root/dailyGift").
+    // The daily gift's word for a day and for today ("Root/dailyGift").
     public string day = "";
+    public string dailyToday = "";
 
     // Task descriptions by id ("Root/task").
     public string task0 = "";
@@ -51,6 +52,9 @@ public sealed partial class LanguageInput
     public string task27 = "";
     public string task28 = "";
     public string task29 = "";
+
+    /// <summary>The banner and log-book entry when every task is done.</summary>
+    public string allTaskClear = "";
 
     // Pop-up and log-book messages ("Root/popup"); popTotal + kills + popKill make one.
     public string popChallUnlock1 = "";

@@ -32,6 +32,8 @@ public sealed partial class LanguageInput
     public UIText? texJoyTitle;
 
     // Log-book labels.
+    public UIText? texLogTitle;
+    public UIText? texLogEmpty;
     public UIText? texFlyHours;
     public UIText? texGetPlanes;
     public UIText? texKills;
@@ -74,4 +76,12 @@ public sealed partial class LanguageInput
 
     // Daily gift.
     public UIText? texDailyTitle;
+    public UIText? texDailyTake;
+
+    // Reward room.
+    public UIText? texRewardTitle;
+    public UIText? texRewardOk;
+
+    // Task board.
+    public UIText? texTaskTitle;
 }

@@ -24,6 +24,7 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
     private const string GameOver = "Root/gameOver";
     private const string GameResult = "Root/gameResult";
     private const string DailyGift = "Root/dailyGift";
+    private const string Reward = "Root/reward";
     private const string TaskSection = "Root/task";
     private const string Popup = "Root/popup";
     private const string Tutorial = "Root/tutorial";
@@ -121,6 +122,8 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         Write(texLangTitle, LangOption, "langTitle");
         Write(texJoyTitle, JoystickOption, "joyTitle");
 
+        Write(texLogTitle, LogBook, "title");
+        Write(texLogEmpty, LogBook, "empty");
         Write(texFlyHours, LogBook, "flyHours");
         Write(texGetPlanes, LogBook, "getPlanes");
         Write(texKills, LogBook, "kills");
@@ -159,6 +162,11 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         FillResult();
         Write(texDailyTitle, DailyGift, "title");
         day = Read(DailyGift, "day");
+        dailyToday = Read(DailyGift, "today");
+        Write(texDailyTake, DailyGift, "take");
+        Write(texRewardTitle, Reward, "title");
+        Write(texRewardOk, Reward, "ok");
+        Write(texTaskTitle, TaskSection, "title");
         FillTasks();
         FillPopups();
         FillTutorial();
@@ -206,6 +214,7 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
     {
         for (int i = 0; i < TaskCount; i++)
             _tasks[i] = Read(TaskSection, TaskKeys[i]);
+        allTaskClear = Read(TaskSection, "allClear");
         task0 = _tasks[0]; task1 = _tasks[1]; task2 = _tasks[2]; task3 = _tasks[3]; task4 = _tasks[4];
         task5 = _tasks[5]; task6 = _tasks[6]; task7 = _tasks[7]; task8 = _tasks[8]; task9 = _tasks[9];
         task10 = _tasks[10]; task11 = _tasks[11]; task12 = _tasks[12]; task13 = _tasks[13]; task14 = _tasks[14];
