@@ -74,6 +74,38 @@ public static class RunTaskRules
             b.Check(22, 5);
     }
 
+    /// <summary>
+    /// After a mine explodes in normal play: <paramref name="caught"/> enemies and missiles in its
+    /// blast, <paramref name="enemyKilled"/> when one of them was an enemy destroyed. The mine
+    /// counter steps for tasks 10, 15 and 26 in turn, each seeing what the one before left.
+    /// </summary>
+    public static void MineTasks(IRunTaskBoard? b, DataManager dm, int caught, bool enemyKilled)
+    {
+        if (b == null)
+            return;
+        if (!b.IsCleared(10))
+            MineCount(b, dm, 10, 2, 5);
+        if (b.IsCleared(10) && !b.IsCleared(15))
+            MineCount(b, dm, 15, 3, 5);
+        if (b.IsCleared(10) && b.IsCleared(15) && !b.IsCleared(26))
+            MineCount(b, dm, 26, 5, 8);
+        if (enemyKilled && Open(b, 19))
+            b.Check(19, 5);
+        if (caught >= 2 && Open(b, 28))
+            b.Check(28, 8);
+    }
+
+    private static void MineCount(IRunTaskBoard b, DataManager dm, int id, int goal, int coins)
+    {
+        dm.mineKill += 1;
+        b.BarVal(id, dm.mineKill);
+        if (b.IsCurrent(id) && dm.mineKill == goal)
+        {
+            b.Check(id, coins);
+            dm.mineKill = 0;
+        }
+    }
+
     private static bool Open(IRunTaskBoard b, int id) => !b.IsCleared(id) && b.IsCurrent(id);
 
     private static void Count(IRunTaskBoard b, DataManager dm, int id, int goal, int coins)

@@ -43,6 +43,7 @@ public static class MainScene
         ("Canvas_Reward", 31, new[] { "Camera_Reward", "Camera_Reward_3D" }),
         ("Canvas_DailyGift", 32, new[] { "Camera_DailyGift" }),
         ("Canvas_LogBook", 33, new[] { "Camera_LogBook" }),
+        ("Canvas_TaskPopup", 34, Array.Empty<string>()),
         ("Canvas_Fade", 100, new[] { "Camera_Fade" }),
         ("Canvas_ADS", 90, new[] { "Camera_ADS" }),
     };
@@ -94,7 +95,7 @@ public static class MainScene
         Manager<UseItemGroup>("UseItemGroup");
         Manager<UpItemGroup>("UpItemGroup");
         Manager<BuffPlayManager>("BuffPlayManager");
-        Manager<TaskManager>("TaskManager");
+        var tasks = Manager<TaskManager>("TaskManager");
         Manager<LevelUpManager>("LevelUpManager");
         Manager<ChallengeManager>("ChallengeManager");
         Manager<LogBookManager>("LogBookManager");
@@ -108,6 +109,7 @@ public static class MainScene
         var texts = Manager<LanguageInput>("LanguageInput");
 
         BuildPages(ui, fps, texts, dm);
+        TaskPopupPage.Build(World.Current!.FindIncludingInactive("GRP_Canvas")!.transform.Find("Canvas_TaskPopup")!, ui, tasks, texts);
         BuildRooms(randomBox, texts);
 
         var models = new AircraftModelLibrary(roster);

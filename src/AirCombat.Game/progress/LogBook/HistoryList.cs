@@ -25,6 +25,9 @@ public sealed class HistoryList : Behaviour, IPointerHandler
     /// <summary>The object the rows are placed in; it spans the viewport.</summary>
     public Transform? content;
 
+    /// <summary>Shown while the list holds no entry.</summary>
+    public GameObject? emptyText;
+
     private readonly List<HistoryBar> _rows = new();
     private readonly List<string?> _dates = new();
     private List<HistoryData> _entries = new();
@@ -159,6 +162,8 @@ public sealed class HistoryList : Behaviour, IPointerHandler
             return;
         }
         _offset = Math.Clamp(_offset, 0f, MaxOffset);
+        if (emptyText != null && emptyText.activeSelf != (_entries.Count == 0))
+            emptyText.SetActive(_entries.Count == 0);
         int needed = (int)MathF.Ceiling(view / LogBookManager.RowHeight) + 1;
         while (_rows.Count < needed && barSource != null && content != null)
             _rows.Add(MakeRow());

@@ -22,6 +22,7 @@ public sealed partial class UIManager
         var gm = GameManager.Instance;
         if (isOpen)
         {
+            Progress.LogBookManager.Instance?.ReflashData();
             gm?.LogBookEnter();
             sound?.OnClick(0);
             sound?.BGSoundOff();

@@ -32,7 +32,6 @@ public sealed partial class LanguageInput
     public UIText? texJoyTitle;
 
     // Log-book labels.
-    public UIText? texLogTitle;
     public UIText? texLogEmpty;
     public UIText? texFlyHours;
     public UIText? texGetPlanes;
@@ -79,7 +78,6 @@ public sealed partial class LanguageInput
     public UIText? texDailyTake;
 
     // Reward room.
-    public UIText? texRewardTitle;
     public UIText? texRewardOk;
 
     // Task board.

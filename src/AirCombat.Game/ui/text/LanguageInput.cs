@@ -122,7 +122,6 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         Write(texLangTitle, LangOption, "langTitle");
         Write(texJoyTitle, JoystickOption, "joyTitle");
 
-        Write(texLogTitle, LogBook, "title");
         Write(texLogEmpty, LogBook, "empty");
         Write(texFlyHours, LogBook, "flyHours");
         Write(texGetPlanes, LogBook, "getPlanes");
@@ -164,7 +163,6 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         day = Read(DailyGift, "day");
         dailyToday = Read(DailyGift, "today");
         Write(texDailyTake, DailyGift, "take");
-        Write(texRewardTitle, Reward, "title");
         Write(texRewardOk, Reward, "ok");
         Write(texTaskTitle, TaskSection, "title");
         FillTasks();

@@ -1,0 +1,125 @@
+using System.Collections;
+using AirCombat.Engine.Time;
+using AirCombat.Game.Garage;
+using AirCombat.Game.Progress;
+using AirCombat.Game.UI;
+using AirCombat.Game.UI.Sound;
+
+namespace AirCombat.Game.Core;
+
+// From a result row to the reward room or the daily gift, and back.
+public sealed partial class GameManager
+{
+    private static readonly WaitForSeconds Wait05Reward = new(0.5f);
+
+    /// <summary>
+    /// Pays <paramref name="val"/> coins (<paramref name="rewardType"/> 0) or gems (1) for result
+    /// row <paramref name="index"/> through the reward room, opened after <paramref name="waitTime"/> s.
+    /// The reward is credited now, in one save; the room only counts it in for show.
+    /// </summary>
+    public void ResultReward(int val, int index, float waitTime, int rewardType)
+    {
+        if (RewardRoomManager.Instance is { } room)
+        {
+            room.lineIndex = index;
+            room.Credit(val, rewardType == 0);
+        }
+        if (roomState != ROOMSTATE.DAILYGIFT)
+        {
+            ResultRowOut(index);
+            UIManager.Instance?.resultDownBtns?.SetActive(false);
+        }
+        StartCoroutine(ToRewardRoom(waitTime, rewardType));
+    }
+
+    public IEnumerator ToRewardRoom(float waitTime, int type)
+    {
+        if (waitTime > 0f)
+            yield return new WaitForSeconds(waitTime);
+        ShowOnly(Page.Reward);
+        roomState = ROOMSTATE.REWARD;
+        var room = RewardRoomManager.Instance;
+        if (type == 1)
+            room?.GemRewardEffect();
+        else
+            room?.CoinRewardEffect();
+    }
+
+    /// <summary>The reward room's button: back to the result.</summary>
+    public void CloseRewardRoom()
+    {
+        RewardRoomManager.Instance?.OutRoom();
+        ShowOnly(Page.GameOver);
+        roomState = ROOMSTATE.PLAY;
+        ResultRowReflash();
+        SoundManager.Instance?.OnClick(1);
+    }
+
+    /// <summary>The daily-gift row: the gift days are made and the daily-gift screen opens.</summary>
+    public void DailyGiftRoom(int index)
+    {
+        lineIndex = index;
+        ResultRowOut(index);
+        DailyGiftCtrl.Instance?.MakeDailyGiftBars();
+        UIManager.Instance?.resultDownBtns?.SetActive(false);
+        StartCoroutine(DailyGiftDelay());
+    }
+
+    private IEnumerator DailyGiftDelay()
+    {
+        yield return Wait05Reward;
+        roomState = ROOMSTATE.DAILYGIFT;
+        ShowOnly(Page.Daily);
+    }
+
+    /// <summary>
+    /// The daily-gift screen's button: today's gift is paid and the day counter moves on by one.
+    /// Paid once: the screen's button works only while the gift is waiting.
+    /// </summary>
+    public void DailyGiftResult()
+    {
+        var dm = DataManager.Instance;
+        if (dm == null || roomState != ROOMSTATE.DAILYGIFT || !dm.gameData.isGetDailyReward)
+            return;
+        var data = dm.gameData;
+        var now = world.Platform.Clock.LocalNow;
+        // The gift is marked taken before it pays, so the payment's save carries both.
+        data.isGetDailyReward = false;
+        data.getDailyTime = now;
+        data.playDay += 1;
+        if (ResultBarCtrl.Instance is { } bars)
+            bars.nextDailyTime = 24 - now.Hour;
+        switch (dailyGiftType)
+        {
+            case DailyGiftCtrl.GIFTTYPE.COIN: ResultReward(dailyGiftVal, lineIndex, 0f, 0); break;
+            case DailyGiftCtrl.GIFTTYPE.GEM: ResultReward(dailyGiftVal, lineIndex, 0f, 1); break;
+            default: DailyRewardGetPlane(); break;
+        }
+        SoundManager.Instance?.OnClick(3);
+        dm.Save();
+    }
+
+    /// <summary>The daily gift is an aircraft: it is drawn and presented in the garage.</summary>
+    public void DailyRewardGetPlane()
+    {
+        FadeFlashBang(1);
+        var ui = UIManager.Instance;
+        ui?.resultDownBtns?.SetActive(false);
+        ResultBarCtrl.Instance?.BarAnimStart(false);
+        ui?.animScore?.SetTrigger("Tri_Reset");
+        ui?.animCalculLevelUp?.SetTrigger("Tri_Reset");
+        isDailyBonus = true;
+        RandomBoxManager.Instance?.RandomMachine(0, 1, 1);
+        roomState = ROOMSTATE.MAIN;
+        StartCoroutine(ResetCommon(2));
+    }
+
+    // The result rows are the result screen's; these wait for its rows to exist.
+    private static void ResultRowOut(int index)
+    {
+    }
+
+    private static void ResultRowReflash()
+    {
+    }
+}

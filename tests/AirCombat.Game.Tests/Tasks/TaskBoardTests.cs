@@ -1,0 +1,144 @@
+using AirCombat.Game.Progress;
+using Xunit;
+
+namespace AirCombat.Game.Tests.Tasks;
+
+public sealed class TaskBoardTests
+{
+    [Fact]
+    public void ANewPlayersBoardShowsTheFirstThreeTasksWithTheAmmunitionCounter()
+    {
+        using var run = TaskRun.AtMenu();
+        Assert.Equal(new[] { 0, 1, 2 }, run.Board);
+        Assert.Equal(new[] { 0, 1, 2 }, run.pilot.taskDatas.Select(t => t.id));
+        Assert.Equal("", run.Counter(0));
+        Assert.Equal("(0/8)", run.Counter(1));
+        Assert.Equal(run.game.Get<AirCombat.Game.UI.LanguageInput>().TaskText(1), run.tasks.taskBars[1].taskText!.text);
+        Assert.All(run.tasks.taskBars, b => Assert.False(b.newImg!.activeSelf));
+    }
+
+    [Fact]
+    public void TheFirstKillMeetsTaskZeroAtOnceAndTaskThreeTakesItsRowAfterTheRun()
+    {
+        using var run = TaskRun.AtMenu();
+        run.StartRun();
+        run.Kill();
+
+        var entry = Assert.Single(run.pilot.historys, h => h.barColor == 0);
+        Assert.Equal((run.tasks.taskDic[0].text, 5), (entry.script, entry.getCoin));
+        Assert.NotEqual(default, run.pilot.taskDatas[0].completDate);
+        Assert.Equal(new[] { 0, 1, 2 }, run.Board);
+
+        run.EndRun();
+        Assert.Equal(new[] { 3, 1, 2 }, run.Board);
+        Assert.Equal(new[] { true, false, false }, run.tasks.currTasks.Select(t => t.isNew));
+        Assert.True(run.tasks.taskBars[0].newImg!.activeSelf);
+        Assert.Equal("(0/5)", run.Counter(3));
+    }
+
+    [Fact]
+    public void TwoKillTasksOnTheBoardShareTheKillCounter()
+    {
+        using var run = TaskRun.AtMenu();
+        run.HandOut(21, 13, 20);
+        Assert.Equal(new[] { 13, 20, 21 }, run.Board);
+        run.StartRun();
+        for (int i = 0; i < 5; i++)
+            run.Kill();
+
+        Assert.True(run.tasks.taskClear[20]);
+        Assert.False(run.tasks.taskClear[13]);
+        Assert.Equal("(10/10)", run.Counter(20));
+        Assert.Equal(0, run.dm.taskKill);
+        run.Kill();
+        Assert.Equal("(1/20)", run.Counter(13));
+    }
+
+    [Fact]
+    public void DamageFailsANoDamageTaskWhichStaysOnTheBoard()
+    {
+        using var run = TaskRun.AtMenu();
+        run.HandOut(8, 7);
+        run.StartRun();
+        for (int i = 0; i < 3; i++)
+            run.Kill();
+        Assert.Equal("(3/5)", run.Counter(7));
+
+        var pc = run.game.gm.pc!;
+        pc.OnDamage(1f, 1f, 0.01f, false, false);
+        pc.currHP = pc.maxHP;
+        run.Kill();
+
+        Assert.Equal("FAIL", run.Counter(7));
+        Assert.False(run.tasks.taskClear[7]);
+        run.EndRun();
+        Assert.Contains(7, run.Board);
+    }
+
+    [Fact]
+    public void MeetingTheLastTaskEmptiesTheBoardAndPaysTheAllTasksEntryOnce()
+    {
+        using var run = TaskRun.AtMenu();
+        run.HandOut(30, 29);
+        Assert.Equal(new[] { 29 }, run.Board);
+        run.tasks.TaskCheck(29, 10);
+        run.tasks.ResetTask();
+        run.tasks.ResetTask();
+
+        Assert.Empty(run.Board);
+        Assert.True(run.pilot.isTaskClear);
+        var all = Assert.Single(run.pilot.historys, h => h.barColor == 1);
+        Assert.Equal(("All tasks complete!", 10), (all.script, all.getCoin));
+        Assert.All(run.tasks.taskBars, b => Assert.Equal("Tri_Reset", b.anim!.triggerHistory[^1]));
+    }
+
+    [Fact]
+    public void ATaskIdIsNeverHandedOutTwice()
+    {
+        // Tasks 4 and 5 were handed out and met while 1, 2 and 3 stayed open.
+        using var run = TaskRun.AtMenu();
+        run.HandOut(6, 1, 2, 3);
+        Assert.Equal(new[] { 1, 2, 3 }, run.Board);
+        run.tasks.TaskCheck(1, 5);
+        run.tasks.ResetTask();
+
+        Assert.Equal(new[] { 6, 2, 3 }, run.Board);
+        Assert.Equal(Enumerable.Range(0, 7), run.pilot.taskDatas.Select(t => t.id));
+    }
+
+    [Fact]
+    public void AReportForATaskOffTheBoardOrAlreadyMetChangesNothing()
+    {
+        using var run = TaskRun.AtMenu();
+        run.tasks.TaskCheck(5, 5);
+        run.tasks.TaskCheck(0, 5);
+        run.tasks.TaskCheck(0, 5);
+        Assert.False(run.tasks.taskClear[5]);
+        Assert.Single(run.pilot.historys, h => h.barColor == 0);
+    }
+}
+
+public sealed class TaskItemTests
+{
+    [Fact]
+    public void TheEighthAmmunitionItemMeetsTaskOneAndCountsTowardTaskEleven()
+    {
+        using var run = TaskRun.AtMenu();
+        run.StartRun();
+        var pools = run.game.Get<AirCombat.Game.Core.ObjectPoolManager>();
+        var items = run.game.Get<AirCombat.Game.Items.ItemManager>();
+        for (int i = 0; i < 8; i++)
+        {
+            items.itemPos = run.game.gm.pc!.transform.position + new System.Numerics.Vector3(0, 0, 40);
+            pools.Get("ItemBullet")!.GetComponent<AirCombat.Game.Items.Item>()!.GetItem();
+            run.game.StepSeconds(AirCombat.Game.Items.Item.GetDelay + 0.1f);
+            if (i == 6)
+                Assert.Equal("(7/8)", run.Counter(1));
+        }
+
+        Assert.True(run.tasks.taskClear[1]);
+        Assert.False(run.tasks.taskClear[11]);
+        Assert.Equal(9, run.dm.getBulletItem);
+        Assert.Equal("(8/8)", run.Counter(1));
+    }
+}
