@@ -1,5 +1,6 @@
 using AirCombat.Engine.Platform;
 using AirCombat.Game.Aircraft.Roster;
+using AirCombat.Game.Core.Data;
 using AirCombat.Game.Enemies.Tuning;
 
 namespace AirCombat;
@@ -39,7 +40,7 @@ public static class DataFilesCheck
     private static string Describe(string path, Exception e)
     {
         // The readers' own exceptions already say where; anything else names its kind too.
-        var why = e is RosterFormatException or EnemyDataException or System.Text.Json.JsonException or FormatException or InvalidDataException
+        var why = e is DataFileException or System.Text.Json.JsonException or FormatException or InvalidDataException
             ? e.Message
             : $"{e.GetType().Name}: {e.Message}";
         return why.Contains(Path.GetFileName(path), StringComparison.Ordinal) ? why : $"{path}: {why}";

@@ -1,9 +1,8 @@
 using AirCombat;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Platform;
-using AirCombat.Game.Aircraft.Roster;
+using AirCombat.Game.Core.Data;
 using AirCombat.Game.Autoplay;
-using AirCombat.Game.Enemies.Tuning;
 using AirCombat.Raylib;
 
 var options = CommandLine.Parse(args, out var error);
@@ -52,7 +51,7 @@ try
     });
 }
 // Data the check above could not see (a template the scene builds from them) still ends in words.
-catch (Exception e) when (e is RosterFormatException or EnemyDataException)
+catch (DataFileException e)
 {
     return BrokenData(e.Message);
 }

@@ -59,7 +59,7 @@ public class EnemyDataTests
     [InlineData("\"poolAmount\": 10,", "\"poolAmount\": 10, \"colour\": 3,", "at $.enemies[0].colour: unknown member 'colour'")]
     [InlineData("\"power\": 0.5 } }", "\"power\": 0.5, \"spread\": 2 } }", "at $.enemies[0].gun.spread: unknown member 'spread'")]
     [InlineData("\"name\": \"EnemyA\"", "\"name\": \"E_Plane_Easy\"", "'E_Plane_Easy' is used twice")]
-    [InlineData("{\n  \"enemies\"", "{\n  \"enemies\" [", "line 3, at $: '[' is invalid")]
+    [InlineData("{\n  \"enemies\"", "{\n  \"enemies\" [", "line 3, at $: is not valid JSON: '[' is invalid")]
     public void ABrokenFileFailsWithAMessageNamingTheFieldAndWhy(string find, string replace, string message)
     {
         var text = Minimal();

@@ -69,7 +69,8 @@ public class RosterLoadingTests
     {
         var e = Assert.Throws<DataFileException>(() => PlaneRoster.Parse("{\n  \"planes\": [\n    { \"name\": }\n  ]\n}", "my.json"));
 
-        Assert.StartsWith("my.json, line 3, at $.planes[0].name: ", e.Message, StringComparison.Ordinal);
+        Assert.StartsWith("my.json, line 3, at ", e.Message, StringComparison.Ordinal);
+        Assert.Contains(": is not valid JSON: ", e.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ internal static partial class DataFile
     public static T Read<T>(string json, string source, JsonTypeInfo<T> type)
         where T : class
     {
+        CheckSyntax(json, source);
         try
         {
             return JsonSerializer.Deserialize(json, type)
@@ -39,6 +40,22 @@ internal static partial class DataFile
             throw new DataFileException(source, line, path, Why(e, found), e);
         }
     }
+
+    // A text that is not JSON at all is told as such, before any member is looked at.
+    private static void CheckSyntax(string json, string source)
+    {
+        try
+        {
+            using var _ = JsonDocument.Parse(json, Syntax);
+        }
+        catch (JsonException e)
+        {
+            int line = e.LineNumber is long n ? (int)n + 1 : 0;
+            throw new DataFileException(source, line, string.IsNullOrEmpty(e.Path) ? "$" : e.Path, "is not valid JSON: " + PathSuffix().Replace(e.Message, ""), e);
+        }
+    }
+
+    private static readonly JsonDocumentOptions Syntax = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     // The serializer's own words name .NET types; say what is wrong in the file's terms.
     private static string Why(JsonException e, string? found)
