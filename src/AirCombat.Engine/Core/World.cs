@@ -274,7 +274,7 @@ public sealed class World
 
     /// <summary>
     /// Runs one logic frame (1/60 s of real time). The order is written once, here: input, UI
-    /// pointer events, fixed steps, starts, updates, routines, contacts, animation, late updates,
+    /// pointer events, keyboard focus, fixed steps, starts, updates, routines, contacts, animation, late updates,
     /// particles and trails, end-of-frame routines, destruction and scene changes.
     /// </summary>
     public void Step()
@@ -288,6 +288,7 @@ public sealed class World
             BroadcastPause(paused);
 
         UI.ProcessPointer();
+        UI.ProcessFocus();
 
         while (Time.FixedAccumulator >= Time.fixedDeltaTime - 1e-9)
         {

@@ -67,10 +67,12 @@ public sealed class InputState
 
     public void FeedKey(Key k, bool down)
     {
-        if (down && !_raw[(int)k])
+        bool pressed = down && !_raw[(int)k];
+        if (pressed)
             _pressedLatch[(int)k] = true;
         _raw[(int)k] = down;
-        if (k == Key.Escape && down)
+        // Held down, Escape is still one press of the back key.
+        if (k == Key.Escape && pressed)
             _backLatch = true;
     }
 

@@ -12,6 +12,12 @@ public sealed class UIButton : Component, IPointerHandler
 
     public bool interactable { get; set; } = true;
 
+    /// <summary>The keyboard and gamepad focus may land here (off for controls of the flight itself).</summary>
+    public bool focusable { get; set; } = true;
+
+    /// <summary>Where the focus lands first when this button's page comes up.</summary>
+    public bool isDefaultFocus { get; set; }
+
     public bool isPressed { get; private set; }
 
     /// <summary>Clicks since start, for tests and logs.</summary>

@@ -16,7 +16,27 @@ public sealed class UISystem
     private IPointerHandler? _pressed;
     private long _liveCounter;
 
-    internal UISystem(World world) => _world = world;
+    internal UISystem(World world)
+    {
+        _world = world;
+        focus = new UIFocus(this);
+    }
+
+    /// <summary>The keyboard and gamepad focus over the live buttons.</summary>
+    public UIFocus focus { get; }
+
+    /// <summary>Moves or presses the focus by this frame's keys (after the pointer).</summary>
+    internal void ProcessFocus()
+    {
+        try
+        {
+            focus.Process(_world.Input);
+        }
+        catch (Exception e)
+        {
+            _world.ReportError(e, "focus");
+        }
+    }
 
     /// <summary>Live canvases, lowest sorting order first (draw order).</summary>
     public IReadOnlyList<Canvas> canvases => _canvases;

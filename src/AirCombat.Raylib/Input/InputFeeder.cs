@@ -37,7 +37,7 @@ public sealed class InputFeeder
         (KeyboardKey.Tab, Key.Tab),
     };
 
-    // Two native keys feed Enter; it is down while either is.
+    // Several native keys and pad buttons feed one key; it is down while any is.
     private readonly bool[] _down = new bool[(int)Key.Count];
     private bool _focused = true;
     private bool _focusKnown;
@@ -51,12 +51,6 @@ public sealed class InputFeeder
             if (IsKeyDown(Keys[i].native))
                 _down[(int)Keys[i].key] = true;
         }
-        for (int i = 0; i < Keys.Length; i++)
-        {
-            var k = Keys[i].key;
-            input.FeedKey(k, _down[(int)k]);
-        }
-
         input.FeedPointer(IsMouseButtonDown(MouseButton.Left), PointerPosition(renderHeight));
         input.FeedWheel(GetMouseWheelMove());
 
@@ -64,13 +58,23 @@ public sealed class InputFeeder
         {
             var stick = new Vector2(GetGamepadAxisMovement(0, GamepadAxis.LeftX), -GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             input.FeedGamepad(ApplyDeadZone(stick));
-            if (IsGamepadButtonPressed(0, GamepadButton.MiddleLeft))
+            if (IsGamepadButtonPressed(0, GamepadButton.MiddleLeft) || IsGamepadButtonPressed(0, GamepadButton.RightFaceRight))
                 input.FeedBack();
+            // The d-pad moves the focus as the arrows do, A presses as Enter, Start pauses as P.
+            Pad(GamepadButton.LeftFaceUp, Key.Up);
+            Pad(GamepadButton.LeftFaceDown, Key.Down);
+            Pad(GamepadButton.LeftFaceLeft, Key.Left);
+            Pad(GamepadButton.LeftFaceRight, Key.Right);
+            Pad(GamepadButton.RightFaceDown, Key.Enter);
+            Pad(GamepadButton.MiddleRight, Key.P);
         }
         else
         {
             input.FeedGamepad(Vector2.Zero);
         }
+
+        for (int i = 0; i < (int)Key.Count; i++)
+            input.FeedKey((Key)i, _down[i]);
 
         bool focused = IsWindowFocused();
         if (!_focusKnown)
@@ -84,6 +88,12 @@ public sealed class InputFeeder
             _focused = focused;
             input.FeedFocus(focused);
         }
+    }
+
+    private void Pad(GamepadButton button, Key key)
+    {
+        if (IsGamepadButtonDown(0, button))
+            _down[(int)key] = true;
     }
 
     /// <summary>A stick position with a radial dead zone, rescaled so it still reaches 1 at the rim.</summary>

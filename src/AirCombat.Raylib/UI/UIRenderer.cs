@@ -56,8 +56,30 @@ public sealed class UIRenderer : IDisposable
             if (c.isActiveAndEnabled)
                 DrawTree(c.transform, c, 1f);
         }
+        DrawFocus(world);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    // A gold ring round the button the keyboard or gamepad would press, breathing a little.
+    private void DrawFocus(World world)
+    {
+        var focus = world.UI.focus;
+        if (!focus.visible || focus.current is not { } b || b.gameObject.GetComponent<UIRect>() is not { } rect)
+            return;
+        var canvas = world.UI.CanvasOf(b.gameObject);
+        if (canvas == null)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        float s = canvas.scaleFactor;
+        var r = rect.rect;
+        float pad = 6f * s;
+        var screen = new Rectangle(r.x * s - pad, _screenHeight - (r.y + r.height) * s - pad, r.width * s + 2 * pad, r.height * s + 2 * pad);
+        float pulse = 0.75f + 0.25f * MathF.Sin((float)world.Time.unscaledTimeAsDouble * 6f);
+        float thick = MathF.Max(2f, 5f * s);
+        float round = MathF.Min(1f, 40f * s / MathF.Max(1f, MathF.Min(screen.Width, screen.Height)));
+        Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(screen, round, 8, thick + 3f, new Color(14, 22, 36, (int)(200 * pulse)));
+        Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(screen, round, 8, thick, new Color(255, 209, 102, (int)(255 * pulse)));
     }
 
     public void Dispose() => _sprites.Dispose();
