@@ -52,10 +52,17 @@ public sealed class TestGame : IDisposable
     public bool StepUntil(Func<bool> condition, int maxFrames = 60 * 60) => world.StepUntil(condition, maxFrames);
 
     /// <summary>Steps from start-up to the main menu with the aircraft placed.</summary>
-    public void StepUntilMainMenu()
+    /// <remarks>
+    /// Unless <paramref name="firstStart"/>, the player is one who has seen the first-start
+    /// tutorial, so its book and guide do not cover the menu.
+    /// </remarks>
+    public void StepUntilMainMenu(bool firstStart = false)
     {
-        if (!StepUntil(() => world.CurrentScene == "Main" && Find<GameManager>() is { } g && g.loadingDone
-                && g.roomState == GameManager.ROOMSTATE.MAIN && g.pc != null && g.canvasMainMenu?.activeSelf == true, 60 * 60))
+        if (!StepUntil(() => world.CurrentScene == "Main" && Find<GameManager>() is { } g && g.loadingDone, 60 * 60))
+            throw new InvalidOperationException("the game did not load in a minute");
+        if (!firstStart && Find<Progress.DataManager>() is { } dm)
+            dm.gameData.isFirst = false;
+        if (!StepUntil(() => gm.roomState == GameManager.ROOMSTATE.MAIN && gm.pc != null && gm.canvasMainMenu?.activeSelf == true, 60 * 60))
             throw new InvalidOperationException("the game did not reach the main menu in a minute");
         Step(30);
     }

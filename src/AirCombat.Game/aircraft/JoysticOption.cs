@@ -32,6 +32,9 @@ public sealed partial class JoysticOption : Behaviour
     /// <summary>The marker that sits on the chosen button.</summary>
     public Transform? selectImgTr;
 
+    /// <summary>The stick on the panel's small picture of the screen, moved with the choice.</summary>
+    public UIRect? previewTr;
+
     /// <summary>The joystick group that is moved.</summary>
     public UIRect? joysticTr;
 
@@ -86,6 +89,9 @@ public sealed partial class JoysticOption : Behaviour
             if (selectImgTr.gameObject.GetComponent<UIRect>() is { } r)
                 r.anchoredPosition = Vector2.Zero;
         }
+        // The picture is 200 units wide against the screen's 720.
+        if (previewTr != null)
+            previewTr.anchoredPosition = previewTr.anchoredPosition with { X = PositionX(joyPos) * 200f / 720f };
         if (joysticTr != null)
             joysticTr.anchoredPosition = joysticTr.anchoredPosition with { X = PositionX(joyPos) };
     }

@@ -137,7 +137,15 @@ public sealed partial class AutoPilot : Behaviour
             return;
         }
         Begin(Task.Menu);
-        if (_since >= MenuPause)
+        if (_since < MenuPause)
+            return;
+        // A new player's book and guide come first: page through, then follow the bubble.
+        var ui = UIManager.Instance;
+        if (TutorialCtrl.Instance is { book.activeSelf: true } tuto)
+            Press(tuto.closeBtn is { gameObject.activeSelf: true } close ? close : tuto.nextBtn);
+        else if (ui?.guideBlack is { activeSelf: true })
+            Press(GuidedDoor(ui));
+        else
             Press(FindButton(gm.canvasMainMenu, "Btn_Start"));
     }
 
@@ -226,6 +234,14 @@ public sealed partial class AutoPilot : Behaviour
         world.Log("[AutoPilot] tap " + button.gameObject.name);
         _since = 0f;
         return true;
+    }
+
+    private static UIButton? GuidedDoor(UIManager ui)
+    {
+        var door = ui.speech1 is { activeSelf: true } ? ui.logBookTr
+            : ui.speech3 is { activeSelf: true } ? ui.garageBtnTr
+            : ui.btnChallTr;
+        return door?.gameObject.GetComponent<UIButton>();
     }
 
     private static UIButton? FindButton(GameObject? under, string name) =>

@@ -56,6 +56,17 @@ public sealed partial class GameManager
 
     private void BackOnMainMenu(UIManager ui)
     {
+        // The menu's own panels close before anything else is asked.
+        if (ui.isResetPop)
+        {
+            ui.ResetGameData(false);
+            return;
+        }
+        if (ui.isJoyOptionOn)
+        {
+            ui.CloseJoyOption();
+            return;
+        }
         if (!ui.isOptionOut && !ui.isTutoOn && !ui.isLangOn)
         {
             if (isQuitPop)

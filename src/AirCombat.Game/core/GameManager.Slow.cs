@@ -121,12 +121,12 @@ public sealed partial class GameManager
             bg.volume = v;
     }
 
-    private FpsDisplay? _fps;
+    private UI.FPSDisplay? _fps;
 
     /// <summary>The frame-rate display switch.</summary>
     public void OnOffFps()
     {
-        _fps ??= Progress.DataManager.Instance?.gameObject.GetComponent<FpsDisplay>();
+        _fps ??= Progress.DataManager.Instance?.gameObject.GetComponent<UI.FPSDisplay>();
         if (_fps != null)
             _fps.enabled = !_fps.enabled;
     }

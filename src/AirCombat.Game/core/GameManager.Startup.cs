@@ -97,6 +97,7 @@ public sealed partial class GameManager
             dm.Load();
             dm.isNewRecord = false;
         }
+        UIManager.Instance?.ApplySavedSound();
         UIManager.Instance?.GoodsDisp();
         GarageManager.Instance?.MakeGarageData();
         ADSManager.Instance?.PopCheck();

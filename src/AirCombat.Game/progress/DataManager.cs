@@ -81,6 +81,19 @@ public sealed partial class DataManager : Singleton<DataManager>
         Store.Save(gameData);
     }
 
+    /// <summary>
+    /// The reset option, agreed to: the current save is copied aside first and, only if that
+    /// worked, the fresh game is saved over it. False when nothing was erased.
+    /// </summary>
+    public bool ResetDataKeepingBackup()
+    {
+        Save();
+        if (Store.KeepCopy() == null)
+            return false;
+        ResetData();
+        return true;
+    }
+
     /// <summary>The reset option: a fresh game on disk, then the game restarts its pages.</summary>
     public void ResetData()
     {

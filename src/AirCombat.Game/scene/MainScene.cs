@@ -82,7 +82,7 @@ public static class MainScene
 
         var dm = Manager<DataManager>("DataManager");
         dm.planes = roster;
-        var fps = dm.gameObject.AddComponent<FpsDisplay>();
+        var fps = dm.gameObject.AddComponent<FPSDisplay>();
         fps.enabled = false;
         var ui = Manager<UIManager>("UIManager");
         Manager<GameManager>("GameManager");
@@ -147,9 +147,10 @@ public static class MainScene
         DailyGiftPage.Build(Page("Canvas_DailyGift"));
         RewardPage.Build(Page("Canvas_Reward"));
         RoomTexts.Bind(canvases, texts);
+        MenuWiring.Connect(canvases, UIManager.Instance!, texts);
     }
 
-    private static void BuildPages(UIManager ui, FpsDisplay fps, LanguageInput texts, DataManager dm)
+    private static void BuildPages(UIManager ui, FPSDisplay fps, LanguageInput texts, DataManager dm)
     {
         var grpCanvas = new GameObject("GRP_Canvas");
         var grpCams = new GameObject("GRP_Cameras");
@@ -176,7 +177,15 @@ public static class MainScene
         dm.lanCtrl = LanguagePopup.Build(Page("Canvas_Fade"), Page("Canvas_MainMenu"), texts);
         FadePage.Build(Page("Canvas_Fade"));
         TextBindings.Bind(grpCanvas.transform, texts);
-        var fpsText = Scene.UI.UiKit.Text(Page("Canvas_Fade"), "Text_Fps", "", new Vector2(0f, 1f), new Vector2(200, 40), new Vector2(110, -24), 26f, TextAnchor.MiddleLeft);
+        // Across the top, the height set by the read-out from the screen's height.
+        var fpsText = Scene.UI.UiKit.Text(Page("Canvas_Fade"), "Text_Fps", "", new Vector2(0f, 1f), new Vector2(0, 26), Vector2.Zero, 26f, TextAnchor.UpperLeft,
+            new Engine.Rendering.Color(0f, 0f, 0.5f, 1f));
+        fpsText.outlineColor = new Engine.Rendering.Color(1f, 1f, 1f, 0.7f);
+        var fpsRect = fpsText.rectTransform!;
+        fpsRect.anchorMin = new Vector2(0f, 1f);
+        fpsRect.anchorMax = new Vector2(1f, 1f);
+        fpsRect.pivot = new Vector2(0f, 1f);
+        fpsRect.anchoredPosition = Vector2.Zero;
         fpsText.gameObject.SetActive(false);
         fps.text = fpsText;
         var joy = new GameObject("Joystick");

@@ -108,7 +108,7 @@ public class RoomNavigationTests
         Assert.False(ui.isLangOn);
         Assert.False(gm.isQuitPop);
 
-        var tutorial = new GameObject("Tutorial").AddComponent<TutorialCtrl>();
+        var tutorial = game.Get<TutorialCtrl>();
         tutorial.isFirst = true;
         ui.isTutoOn = true;
         Back(game);

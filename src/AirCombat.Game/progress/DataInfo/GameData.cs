@@ -51,6 +51,9 @@ public sealed class GameData
     public JoysticOption.JOYPOSITION joyPos = JoysticOption.JOYPOSITION.MIDDLE;
     public bool getBossPlane;
 
+    /// <summary>The player switched the sound off in the options (older files lack it: sound on).</summary>
+    public bool isSoundOff;
+
     public GameData()
     {
     }

@@ -96,6 +96,7 @@ internal sealed class SaveReader
         g.lanType = (LanguageCtrl.LanType)Enum(r, "lanType", SaveSchema.LanTypeName, (int)g.lanType);
         g.joyPos = (JoysticOption.JOYPOSITION)Enum(r, "joyPos", SaveSchema.JoyPositionName, (int)g.joyPos);
         g.getBossPlane = Bool(r, "getBossPlane", g.getBossPlane);
+        g.isSoundOff = Bool(r, "isSoundOff", g.isSoundOff);
         return g;
     }
 

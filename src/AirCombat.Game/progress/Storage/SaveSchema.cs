@@ -60,7 +60,8 @@ internal static class SaveSchema
         NrbfMember.Int("get100KillMkCnt"),
         NrbfMember.Class("lanType", LanTypeName),
         NrbfMember.Class("joyPos", JoyPositionName),
-        NrbfMember.Bool("getBossPlane"));
+        NrbfMember.Bool("getBossPlane"),
+        NrbfMember.Bool("isSoundOff"));
 
     public static readonly NrbfClassLayout CharacterData = new(1, CharacterDataName, false, LibraryId,
         NrbfMember.Bool("isGet"),

@@ -149,6 +149,35 @@ public sealed class SaveStore
         log($"[Save] {path} could not be read ({reason}) nor moved aside ({failure ?? "no free name"}).");
     }
 
+    /// <summary>
+    /// Copies the save as it is now to the first free "name.before-reset-N", flushed, never over
+    /// another file. The copy's path; "" when there is no save to keep; null (logged) when it failed.
+    /// </summary>
+    public string? KeepCopy()
+    {
+        try
+        {
+            if (!files.Exists(DataPath))
+                return "";
+            var bytes = files.ReadAll(DataPath);
+            for (int n = 1; n <= MaxAsideNames; n++)
+            {
+                var copy = $"{DataPath}.before-reset-{n}";
+                if (files.Exists(copy))
+                    continue;
+                files.WriteDurable(copy, bytes);
+                log($"[Save] The save before the reset is kept as {copy}.");
+                return copy;
+            }
+            log($"[Save] No free name to keep {DataPath} before the reset.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"[Save] Could not keep a copy of {DataPath} before the reset ({e.Message}).");
+        }
+        return null;
+    }
+
     private void TryDelete(string path)
     {
         try

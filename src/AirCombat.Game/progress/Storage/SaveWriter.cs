@@ -215,6 +215,7 @@ internal sealed class SaveWriter
         Enum(SaveSchema.LanType, (int)g.lanType);
         Enum(SaveSchema.JoyPosition, (int)g.joyPos);
         nrbf.Bool(g.getBossPlane);
+        nrbf.Bool(g.isSoundOff);
     }
 
     private void WriteCharacter(CharacterData c, int id)

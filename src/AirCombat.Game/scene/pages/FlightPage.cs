@@ -32,6 +32,8 @@ public static class FlightPage
         var pause = UiKit.Button(hud.transform, "Btn_Pause", "II", new Vector2(1f, 1f), new Vector2(84, 84), new Vector2(-62, -62),
             () => ui.PauseBtn(), UiKit.PanelLight, 40f);
         ui.pauseBtn = pause.gameObject;
+        // P, Escape and Start pause; the focus stays for menus, not the flight.
+        pause.focusable = false;
 
         // The slow-motion gauge shows only while it drains or refills.
         var gauge = UiKit.Image(hud.transform, "SlowGauge", new Vector2(0.5f, 0f), new Vector2(380, 22), new Vector2(0, 64), Color.Hex("#4cc9f0"), SpriteFactory.Rounded);
@@ -52,7 +54,7 @@ public static class FlightPage
         dim.raycastTarget = true;
         var box = UiKit.RoundedPanel(panel.transform, "Box", new Vector2(0.5f, 0.5f), new Vector2(520, 460), Vector2.Zero, UiKit.PanelLight);
         UiKit.Text(box.transform, "Title", "PAUSED", new Vector2(0.5f, 1f), new Vector2(480, 90), new Vector2(0, -70), 60f, color: UiKit.Gold);
-        UiKit.Button(box.transform, "Btn_Resume", "RESUME", new Vector2(0.5f, 0.5f), new Vector2(380, 100), new Vector2(0, -10), () => ui.ResumeBtn(), UiKit.Green);
+        UiKit.Button(box.transform, "Btn_Resume", "RESUME", new Vector2(0.5f, 0.5f), new Vector2(380, 100), new Vector2(0, -10), () => ui.ResumeBtn(), UiKit.Green).isDefaultFocus = true;
         UiKit.Button(box.transform, "Btn_Return", "MAIN MENU", new Vector2(0.5f, 0f), new Vector2(380, 100), new Vector2(0, 90), () => ui.ReturnBtn(), UiKit.Blue);
         panel.gameObject.SetActive(false);
         ui.pausePanel = panel.gameObject;

@@ -3,6 +3,7 @@ using AirCombat.Engine.Rendering;
 using AirCombat.Engine.UI;
 using AirCombat.Game.Aircraft;
 using AirCombat.Game.Scene.UI;
+using AirCombat.Game.UI;
 
 namespace AirCombat.Game.Scene.Pages;
 
@@ -30,6 +31,10 @@ public static class JoystickWidgets
         fill.color = new Color(0.05f, 0.11f, 0.2f, 0.28f);
         var ring = UiKit.Image(ringRect.transform, "Joy_Ring", new Vector2(0.5f, 0.5f), new Vector2(RingSize, RingSize), Vector2.Zero,
             new Color(1f, 1f, 1f, 0.55f), SpriteFactory.Ring);
+        // The heading arrow rides the ring's rim, turned with the aircraft.
+        var dir = UiKit.Node(ringRect.transform, "Joy_Dir").At(new Vector2(0.5f, 0.5f), new Vector2(RingSize, RingSize), Vector2.Zero);
+        var arrow = UiKit.Image(dir.transform, "Joy_Arrow", new Vector2(0.5f, 1f), new Vector2(40, 40), new Vector2(0, 14), UiKit.Gold with { a = 0.95f }, IconSprites.ArrowUp);
+        joy.gameObject.AddComponent<HandleRot>().pcDirUITr = dir;
         var knobRect = UiKit.Node(ringRect.transform, "Joy_Knob").At(new Vector2(0.5f, 0.5f), new Vector2(KnobSize, KnobSize), Vector2.Zero);
         var knob = knobRect.gameObject.AddComponent<UIImage>();
         knob.sprite = SpriteFactory.Circle;
@@ -40,7 +45,7 @@ public static class JoystickWidgets
         joy.joyGroup = group;
         joy.outerCircle = ringRect;
         joy.handle = knobRect;
-        joy.joyImgs = new[] { fill, ring, knob, core };
+        joy.joyImgs = new[] { fill, ring, arrow, knob, core };
         joy.JoyDisplay(false);
     }
 }

@@ -37,9 +37,6 @@ public static class LanguagePopup
             ctrl.btns.Add(lb);
         }
         UiKit.Button(box.transform, "Btn_Close", "X", new Vector2(1f, 1f), new Vector2(70, 70), new Vector2(-46, -46), () => ctrl.PopUpClose(), UiKit.Red, 36f);
-
-        UiKit.Button(mainMenu.Find("Menu")!, "Btn_Language", "A / 가 / あ", new Vector2(0f, 1f), new Vector2(170, 64), new Vector2(105, -140),
-            () => ctrl.PopUpOn(), UiKit.PanelLight, 28f);
         return ctrl;
     }
 }

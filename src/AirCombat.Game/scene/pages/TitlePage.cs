@@ -47,6 +47,6 @@ public static class TitlePage
         var a = canvas.gameObject.AddComponent<Animator>();
         a.controller = ctrl;
         a.unscaledTime = true;
-        canvas.gameObject.AddComponent<TitleAnimEvent>();
+        canvas.gameObject.AddComponent<AnimEvent>();
     }
 }

@@ -77,6 +77,7 @@ public sealed partial class UIManager : Singleton<UIManager>
             progBar.sizeDelta = progBar.sizeDelta with { X = 0f };
         }
         grpProgress?.SetActive(false);
+        mainCanvas ??= world.FindIncludingInactive("Canvas_Main");
         HudAwake();
     }
 
@@ -84,7 +85,12 @@ public sealed partial class UIManager : Singleton<UIManager>
     {
         resultDownBtns?.SetActive(false);
         grpContinue?.SetActive(false);
+        camPouup?.SetActive(true);
+        HideGuides();
+        if (soundBtnImg != null)
+            soundBtnImg.sprite = soundOnImg;
         HudOnEnable();
+        CalculCanvas();
     }
 
     /// <summary>The loading bar's width follows the copies made so far.</summary>
@@ -119,62 +125,6 @@ public sealed partial class UIManager : Singleton<UIManager>
             textBest.text = NumberText.Of(best);
     }
 
-    /// <summary>The task board slides in for a while at a run's start, and stays in at game over.</summary>
-    public void TaskPopUpStart(bool isOn) => animTaskPopup?.SetTrigger(isOn ? "Tri_In" : "Tri_In2");
-
-    // The board shows beside the pause menu in normal play.
-    private void TaskPopUpPause(bool isPause)
-    {
-        if (GameManager.Instance is { playType: GameManager.PLAYTYPE.BASIC } && TaskManager.Instance is { HasCurrentTasks: true })
-            animTaskPopup?.SetTrigger(isPause ? "Tri_InPause" : "Tri_OutPause");
-    }
-
-    public void TutorialOn(bool isOn)
-    {
-    }
-
-    public void ShowUpgradeGuide()
-    {
-    }
-
-    /// <summary>Opens the pause menu when the game goes to the background, unless already paused.</summary>
-    public void AppPause()
-    {
-        if (GameManager.Instance is { isPause: false })
-            PauseBtn();
-    }
-
-    /// <summary>The pause button.</summary>
-    public void PauseBtn()
-    {
-        pausePanel?.SetActive(true);
-        GameManager.Instance?.GamePauseCtrl(true);
-        LogBookManager.Instance?.FlightHourCheck(false);
-        TaskPopUpPause(true);
-    }
-
-    /// <summary>The pause menu's resume.</summary>
-    public void ResumeBtn()
-    {
-        pausePanel?.SetActive(false);
-        GameManager.Instance?.GamePauseCtrl(false);
-        LogBookManager.Instance?.FlightHourCheck(true);
-        TaskPopUpPause(false);
-    }
-
-    /// <summary>The pause menu's return to the main menu.</summary>
-    public void ReturnBtn()
-    {
-        pausePanel?.SetActive(false);
-        var gm = GameManager.Instance;
-        if (gm == null)
-            return;
-        gm.GamePauseCtrl(false);
-        TaskPopUpPause(false);
-        gm.continueCnt = 0;
-        gm.ReturnBtnResetGame();
-    }
-
     public void ShowResultScore(int score)
     {
         if (textResultScore != null)
@@ -185,11 +135,17 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void ShowResultButtons() => resultDownBtns?.SetActive(true);
 
-    /// <summary>The banner message at the top of the screen.</summary>
-    public void PopUpMessage(string message)
+    /// <summary>The banner message at the top of the screen, in the language's font.</summary>
+    public void PopupFire(string txt)
     {
         if (textPopUp != null)
-            textPopUp.text = message;
+        {
+            textPopUp.text = txt;
+            if (LanguageInput.Instance is { } l)
+                textPopUp.font = l.setFont;
+        }
         animPopUp?.SetTrigger("Tri_In");
     }
+
+    public void PopUpMessage(string message) => PopupFire(message);
 }

@@ -82,6 +82,7 @@ public sealed partial class LanguageInput
     public string popAllPlane = "";
     public string popRankUp = "";
     public string popFirstLog = "";
+    public string popResetFailed = "";
     public string popBoss1Kill = "";
     public string popBossPiece = "";
     public string popGetBoss = "";

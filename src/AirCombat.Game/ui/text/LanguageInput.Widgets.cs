@@ -27,9 +27,24 @@ public sealed partial class LanguageInput
     /// <summary>Room doors, room titles and back buttons: each text with its key under "Root/menu".</summary>
     public readonly List<(UIText text, string key)> texMenuWords = new();
 
+    // Options drawer, reset question and tutorial book.
+    public UIText? texOptTutorial;
+    public UIText? texOptJoystick;
+    public UIText? texOptLanguage;
+    public UIText? texOptSound;
+    public UIText? texOptReset;
+    public UIText? texResetTitle;
+    public UIText? texResetText;
+    public UIText? texResetYes;
+    public UIText? texResetNo;
+    public UIText? texTutoTitle;
+
     // Language pop-up and joystick option.
     public UIText? texLangTitle;
     public UIText? texJoyTitle;
+    public UIText? texJoyLeft;
+    public UIText? texJoyMiddle;
+    public UIText? texJoyRight;
 
     // Log-book labels.
     public UIText? texLogEmpty;

@@ -14,6 +14,7 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
 {
     private const string MainTitle = "Root/mainTitle";
     private const string Menu = "Root/menu";
+    private const string Options = "Root/options";
     private const string LangOption = "Root/langOption";
     private const string JoystickOption = "Root/joystickOption";
     private const string LogBook = "Root/logBook";
@@ -119,8 +120,22 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         foreach (var (text, key) in texMenuWords)
             Write(text, Menu, key);
 
+        Write(texOptTutorial, Options, "tutorial");
+        Write(texOptJoystick, Options, "joystick");
+        Write(texOptLanguage, Options, "language");
+        Write(texOptSound, Options, "sound");
+        Write(texOptReset, Options, "reset");
+        Write(texResetTitle, Options, "resetTitle");
+        Write(texResetText, Options, "resetText");
+        Write(texResetYes, MainTitle, "yes");
+        Write(texResetNo, MainTitle, "no");
+        Write(texTutoTitle, Tutorial, "title");
+
         Write(texLangTitle, LangOption, "langTitle");
         Write(texJoyTitle, JoystickOption, "joyTitle");
+        Write(texJoyLeft, JoystickOption, "left");
+        Write(texJoyMiddle, JoystickOption, "middle");
+        Write(texJoyRight, JoystickOption, "right");
 
         Write(texLogEmpty, LogBook, "empty");
         Write(texFlyHours, LogBook, "flyHours");
@@ -248,6 +263,7 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         popAllPlane = Read(Popup, "planeAll");
         popRankUp = Read(Popup, "rankUp");
         popFirstLog = Read(Popup, "firstLog");
+        popResetFailed = Read(Popup, "resetFailed");
         popBoss1Kill = Read(Popup, "boss1Kill");
         popBossPiece = Read(Popup, "bossPiece");
         popGetBoss = Read(Popup, "getBoss");

@@ -39,4 +39,5 @@ public sealed class MirrorGameData
     public MirrorLanguageCtrl.LanType lanType;
     public MirrorJoysticOption.JOYPOSITION joyPos = MirrorJoysticOption.JOYPOSITION.MIDDLE;
     public bool getBossPlane;
+    public bool isSoundOff;
 }
