@@ -73,7 +73,7 @@ public class PauseAndOptionsTests
     public void TheCanvasIsTheReferenceHighAndAsWideAsTheScreensShape(int rw, int rh, int w, int h, float width)
     {
         using var game = TestGame.Start();
-        game.Step();
+        Assert.True(game.StepUntil(() => game.Find<UIManager>()?.mainCanvas != null));
         var ui = game.Get<UIManager>();
         ui.mainCanvas!.GetComponent<Canvas>()!.referenceResolution = new Vector2(rw, rh);
         game.world.Screen.width = w;
