@@ -17,9 +17,10 @@ public sealed partial class DataManager
 
     private static readonly WaitForSeconds Wait05 = new(0.5f);
 
-    // Unlock thresholds of the challenge menu's third and fourth lines, until it carries its own.
-    internal const int Line3UnlockVal = 400;
-    internal const int Line4UnlockVal = 7;
+    // The challenge room's third and fourth lines open at these unless it sets its own.
+    private int Line3UnlockVal => ChallengeManager.Instance?.line3UnlockVal ?? 400;
+
+    private int Line4UnlockVal => ChallengeManager.Instance?.line4UnlockVal ?? 7;
 
     public int score;
     public int combo;
@@ -253,14 +254,14 @@ public sealed partial class DataManager
     {
         yield return Wait05;
         _chall3Pending = false;
-        // The challenge menu's ChallengeUnlock(3) (with its banner) is called here once it exists.
+        ChallengeManager.Instance?.ChallengeUnlock(3);
     }
 
     public IEnumerator ChallSlimeAttUnlock()
     {
         yield return Wait05;
         _chall4Pending = false;
-        // The challenge menu's ChallengeUnlock(4) (with its banner) is called here once it exists.
+        ChallengeManager.Instance?.ChallengeUnlock(4);
     }
 
     private void PopUpRecord(string message, int coin, int barColor)

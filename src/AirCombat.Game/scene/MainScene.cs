@@ -141,7 +141,7 @@ public static class MainScene
         var canvases = World.Current!.FindIncludingInactive("GRP_Canvas")!.transform;
         Transform Page(string n) => canvases.Find(n)!;
         GaragePage.Build(Page("Canvas_Garage"), Page("Canvas_GarageBack"));
-        ChallengePage.Build(Page("Canvas_Challenge"));
+        ChallengePage.Build(Page("Canvas_Challenge"), Page("Canvas_MainMenu"), World.Current!.FindSingleton<ChallengeManager>()!, texts);
         RandomBoxPage.Build(Page("Canvas_RandomBox"), randomBox);
         LogBookPage.Build(Page("Canvas_LogBook"));
         DailyGiftPage.Build(Page("Canvas_DailyGift"));

@@ -55,7 +55,7 @@ public static class RoomShell
                 onBack, UiKit.Blue, 30f);
         }
         var content = UiKit.Node(canvas, "Content");
-        content.Stretch(0f, 0f, BarHeight, 0f);
+        content.Stretch(0f, 0f, 0f, BarHeight);
         return (text, back, content.transform);
     }
 }
