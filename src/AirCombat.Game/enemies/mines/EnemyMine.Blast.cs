@@ -51,17 +51,11 @@ public sealed partial class EnemyMine
         var type = GameManager.Instance?.playType ?? GameManager.PLAYTYPE.BASIC;
         Drops(pos, type);
         SoundManager.Instance?.Mine();
-        int count = Blast(pos, type);
+        int count = Blast(pos, out bool enemyKilled);
         if (count >= 1)
             UIManager.Instance?.BombHitDisp(count);
-        if (type == GameManager.PLAYTYPE.BASIC)
-        {
-            var board = RunTaskRules.Board;
-            if (count >= 2)
-                MineTaskRules.MultiHit(board);
-            if (dm != null)
-                MineTaskRules.MineTasks(board, dm);
-        }
+        if (type == GameManager.PLAYTYPE.BASIC && dm != null)
+            RunTaskRules.MineTasks(RunTaskRules.Board, dm, count, enemyKilled);
     }
 
     private void Drops(Vector3 pos, GameManager.PLAYTYPE type)
@@ -80,8 +74,9 @@ public sealed partial class EnemyMine
     }
 
     // Returns how many enemies and missiles it caught.
-    private int Blast(Vector3 pos, GameManager.PLAYTYPE type)
+    private int Blast(Vector3 pos, out bool enemyKilled)
     {
+        enemyKilled = false;
         _hits.Clear();
         world.Physics.OverlapSphere(pos, BlastRadius, _hits);
         int count = 0;
@@ -105,8 +100,7 @@ public sealed partial class EnemyMine
                     {
                         count++;
                         enemy.OnDamage(1f, 1f, 100f, true, false);
-                        if (enemy.state == Plane.PLANESTATE.DEAD && type == GameManager.PLAYTYPE.BASIC)
-                            MineTaskRules.EnemyKilled(RunTaskRules.Board);
+                        enemyKilled |= enemy.state == Plane.PLANESTATE.DEAD;
                     }
                     break;
                 case "MINE":
