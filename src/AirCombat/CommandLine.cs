@@ -20,6 +20,8 @@ public sealed class CommandLine
           --screenshot FILE   save the last frame as a PNG (window runs)
           --open ROOM         open a room once the menu shows: garage, challenge, randombox,
                               logbook, or result (a short run that ends on the result)
+          --ads               a new player gets the local advert stand-ins (rewards ask for a short "video")
+          --wingmen N         every normal run starts with N wingmen (0, 1 or 2)
           --help              show this text
         """;
 
@@ -40,6 +42,10 @@ public sealed class CommandLine
     public bool help { get; private set; }
 
     public string? open { get; private set; }
+
+    public bool ads { get; private set; }
+
+    public int wingMen { get; private set; }
 
     /// <summary>Parses the arguments; on a bad one returns null and a message saying what is wrong.</summary>
     public static CommandLine? Parse(string[] args, out string? error)
@@ -66,6 +72,14 @@ public sealed class CommandLine
                     break;
                 case "--autoplay":
                     o.autoplay = true;
+                    break;
+                case "--ads":
+                    o.ads = true;
+                    break;
+                case "--wingmen":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) || w is < 0 or > 2)
+                        return Fail("--wingmen takes 0, 1 or 2", out error);
+                    o.wingMen = w;
                     break;
                 case "--data-dir":
                     o.dataDir = Value();

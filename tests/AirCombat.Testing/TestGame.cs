@@ -23,7 +23,7 @@ public sealed class TestGame : IDisposable
 
     public GameManager gm => Get<GameManager>();
 
-    public static TestGame Start(int seed = 1, string? dataDir = null, string language = "en", bool throwOnError = true)
+    public static TestGame Start(int seed = 1, string? dataDir = null, string language = "en", bool throwOnError = true, GameOptions? options = null)
     {
         dataDir ??= Path.Combine(Path.GetTempPath(), "aircombat-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
@@ -35,7 +35,7 @@ public sealed class TestGame : IDisposable
             systemLanguage = language,
             throwOnError = throwOnError,
         });
-        GameBootstrap.Install(world);
+        GameBootstrap.Install(world, options);
         return new TestGame(world, dataDir);
     }
 

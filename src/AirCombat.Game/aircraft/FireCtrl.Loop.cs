@@ -69,6 +69,10 @@ public sealed partial class FireCtrl
                     }
                     yield return IntervalWait();
                     break;
+                case TYPE.WINGMAN:
+                    BulletCreate();
+                    yield return IntervalWait();
+                    break;
                 default:
                     yield return null;
                     break;

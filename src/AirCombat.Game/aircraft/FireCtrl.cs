@@ -83,6 +83,12 @@ public sealed partial class FireCtrl : Behaviour
             objPoolID = enemy.eType == EnemyBase.ENEMYTYPE.BOSS1 ? "bullet_EnemyBoss" : "bullet_Enemy";
             fireAble = true;
         }
+        else if (plane is WingManBase wing)
+        {
+            type = TYPE.WINGMAN;
+            objPoolID = POOL_BULLET;
+            power = wing.power;
+        }
         if (!_effectsBuilt)
         {
             _effectsBuilt = true;

@@ -55,6 +55,9 @@ public sealed partial class PlaneBase : Plane
     public bool fireBtnAction;
     public bool isEvasion;
 
+    /// <summary>Wingmen flying with this aircraft; enemies read whether any are.</summary>
+    public readonly List<WingManBase> wingMans = new();
+
     /// <summary>The object the model's animator sits on (under <see cref="Plane.planeTr"/>).</summary>
     private Transform? _animTr;
     private bool _hasBody;
@@ -64,6 +67,7 @@ public sealed partial class PlaneBase : Plane
         base.OnEnable();
         camTarget = transform.Find("camTarget") ?? camTarget;
         state = PLANESTATE.TITLE;
+        wingMans.Clear();
         // A copy back from its pool must not keep aiming at an enemy of an earlier run.
         missileLockTarget = null;
         currBulletCnt = currMaxBullCnt = maxBulletCnt;

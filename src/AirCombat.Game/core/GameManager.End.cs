@@ -55,7 +55,7 @@ public sealed partial class GameManager
         }
         else
         {
-            StartCoroutine(TimeReward());
+            TimeReward();
         }
         UseItemGroup.Instance?.RemoveAllIcons();
         ui?.OnDanger(false);
@@ -86,7 +86,7 @@ public sealed partial class GameManager
     {
         SoundManager.Instance?.OnClick(1);
         UIManager.Instance?.ContinueCntDown(false);
-        StartCoroutine(TimeReward());
+        TimeReward();
     }
 
     /// <summary>The video for a continue was not completed.</summary>
@@ -95,7 +95,7 @@ public sealed partial class GameManager
         ShowOnly(Page.GameOver);
         canvasADS?.SetActive(false);
         camADS?.SetActive(false);
-        StartCoroutine(TimeReward());
+        TimeReward();
     }
 
     /// <summary>The video for a continue was watched: the run goes on with a new aircraft.</summary>

@@ -38,6 +38,7 @@ public sealed partial class GameManager
             StartCoroutine(TaskSys());
         ui?.OnDanger(false);
         GameStartSystem();
+        ItemManager.Instance?.StartWingMen();
         StartCoroutine(StartSound());
         ui?.grpTimeRewardBox?.SetActive(false);
         StartCoroutine(TimeRewardStart());
@@ -95,6 +96,7 @@ public sealed partial class GameManager
         if (ItemManager.Instance is { } im)
             im.upItemChance = 0;
         joyStick?.StartJoystick();
+        ADSManager.Instance?.BannerDisplay(false);
         DataManager.Instance?.ResetGameData(false);
         PageSwitch(false, true, true, false, false, false, false, false, false, false);
         ui?.pauseBtn?.SetActive(true);

@@ -134,6 +134,7 @@ public sealed partial class GameManager
     private void EndProgress()
     {
         AchievReflash();
+        BannerAdsCtrl.Instance?.RequestBanner();
         FadeCtrl(true, true, 0.6f);
         BossGetCheck();
         GotoMainMenu();
@@ -158,6 +159,7 @@ public sealed partial class GameManager
         roomState = ROOMSTATE.MAIN;
         var ui = UIManager.Instance;
         ui?.MainMenuAnim(true);
+        ADSManager.Instance?.BannerDisplay(true);
         Trace("main menu");
         var data = DataManager.Instance?.gameData;
         if (data != null && data.isFirst)

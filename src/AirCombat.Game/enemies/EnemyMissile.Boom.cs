@@ -144,10 +144,12 @@ public sealed partial class EnemyMissile
             if (enemy == null)
                 continue;
             count++;
+            bool wasAlive = enemy.state != Plane.PLANESTATE.DEAD;
             enemy.OnDamage(1f, 1f, 100f, true, false);
-            // Game services count these kills for an achievement once they exist.
             if (enemy.state == Plane.PLANESTATE.DEAD)
                 ItemTasks.MissileKill();
+            if (wasAlive && enemy.state == Plane.PLANESTATE.DEAD)
+                Services.GameServiceManager.Instance?.AchievCounterAtt();
         }
         _blastHits.Clear();
         if (count > 0)

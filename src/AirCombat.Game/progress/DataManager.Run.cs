@@ -189,12 +189,16 @@ public sealed partial class DataManager
                 pilot.kill += 1;
                 if (Array.IndexOf(KillRecords, pilot.kill) >= 0)
                     KillCntHistory(pilot.kill, 5);
-                // Achievements (elite pilot at 3000 kills, god of air combat at 10000) go to the game services here.
+                if (pilot.kill == 3000)
+                    Services.GameServiceManager.Instance?.AchievElitePilot(3000);
+                else if (pilot.kill == 10000)
+                    Services.GameServiceManager.Instance?.AchievGodOfAirCombat(10000);
             }
             else
             {
                 pilot.mineDestroy += 1;
-                // The mine hunter achievement (100 mines) goes to the game services here.
+                if (pilot.mineDestroy == 100)
+                    Services.GameServiceManager.Instance?.AchievMineHunter(100);
             }
             if (pilot.kill >= Line3UnlockVal && !gameData.isChall3 && !_chall3Pending)
             {

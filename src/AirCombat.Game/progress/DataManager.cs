@@ -32,6 +32,9 @@ public sealed partial class DataManager : Singleton<DataManager>
 
     private SaveStore? store;
 
+    /// <summary>A new player gets the local advert stand-ins (off by default: a desktop has no advert network).</summary>
+    public bool adsForNewPlayer;
+
     /// <summary>The current pilot, <c>chars[selChar]</c> (always element 0 after a load).</summary>
     public CharacterData CurrentPilot => gameData.chars[gameData.selChar];
 
@@ -58,7 +61,10 @@ public sealed partial class DataManager : Singleton<DataManager>
     public void ResetGameData(bool isFirst)
     {
         if (isFirst)
+        {
             gameData = new GameData(world.Platform.Clock.UtcNow);
+            NewPlayerAds();
+        }
         ZeroRunCounters();
         ShowScore(0);
     }
@@ -69,6 +75,8 @@ public sealed partial class DataManager : Singleton<DataManager>
         var loaded = Store.Load();
         if (loaded != null)
             gameData = loaded;
+        else
+            NewPlayerAds();
         if (SaveRepair.Apply(gameData, planes.Count, MaxHpOf))
             ChooseFirstLanguage();
         SetKillCount();
@@ -119,6 +127,13 @@ public sealed partial class DataManager : Singleton<DataManager>
         pilot.getGems = AddClamped(pilot.getGems, val);
         GoodsChanged(false);
         Save();
+    }
+
+    // Rewards are granted at once unless the stand-ins were asked for.
+    private void NewPlayerAds()
+    {
+        gameData.noAD = !adsForNewPlayer;
+        gameData.noVideoADS = !adsForNewPlayer;
     }
 
     private static int AddClamped(int balance, int val) =>

@@ -45,12 +45,15 @@ public static class MainScene
         ("Canvas_LogBook", 33, new[] { "Camera_LogBook" }),
         ("Canvas_TaskPopup", 34, Array.Empty<string>()),
         ("Canvas_Fade", 100, new[] { "Camera_Fade" }),
+        ("Canvas_Services", 40, new[] { "Camera_Services" }),
         ("Canvas_ADS", 90, new[] { "Camera_ADS" }),
     };
 
     private static readonly HashSet<string> Cameras3D = new() { "Camera_Garage_3D", "Camera_RandomBox_3D", "Camera_Reward_3D" };
 
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, new GameOptions());
+
+    public static void Build(World world, GameOptions options)
     {
         var roster = LoadRoster(world);
 
@@ -82,6 +85,7 @@ public static class MainScene
 
         var dm = Manager<DataManager>("DataManager");
         dm.planes = roster;
+        dm.adsForNewPlayer = options.ads;
         var fps = dm.gameObject.AddComponent<FPSDisplay>();
         fps.enabled = false;
         var ui = Manager<UIManager>("UIManager");
@@ -91,10 +95,10 @@ public static class MainScene
         var ground = Manager<BackGroundManager>("BackGroundManager");
         ground.stageSource = groundTable;
         ground.pcTarget = GroundSets.PcTarget;
-        Manager<ItemManager>("ItemManager");
+        Manager<ItemManager>("ItemManager").startWingMen = Math.Clamp(options.wingMen, 0, ItemManager.MaxWingMen);
         Manager<UseItemGroup>("UseItemGroup");
         Manager<UpItemGroup>("UpItemGroup");
-        Manager<BuffPlayManager>("BuffPlayManager");
+        var buff = Manager<BuffPlayManager>("BuffPlayManager");
         var tasks = Manager<TaskManager>("TaskManager");
         Manager<LevelUpManager>("LevelUpManager");
         Manager<ChallengeManager>("ChallengeManager");
@@ -103,6 +107,9 @@ public static class MainScene
         Manager<GarageManager>("GarageManager");
         var randomBox = Manager<RandomBoxManager>("RandomBoxManager");
         Manager<ADSManager>("ADSManager");
+        var video = Manager<VideoAdsCtrl>("VideoAdsCtrl");
+        var banner = Manager<BannerAdsCtrl>("BannerAdsCtrl");
+        var services = Manager<GameServiceManager>("GameServiceManager");
         Manager<KeyShortcuts>("KeyShortcuts");
         Manager<BackKey>("BackKey");
         Manager<AirCombat.Game.UI.Sound.SoundManager>("SoundManager");
@@ -111,14 +118,39 @@ public static class MainScene
         BuildPages(ui, fps, texts, dm);
         TaskPopupPage.Build(World.Current!.FindIncludingInactive("GRP_Canvas")!.transform.Find("Canvas_TaskPopup")!, ui, tasks, texts);
         BuildRooms(randomBox, texts);
+        WireServices(world, video, banner, services, texts);
+        var grp = world.FindIncludingInactive("GRP_Canvas")!.transform;
+        BuffWidgets.Build(grp.Find("Canvas_MainMenu/Menu")!, grp.Find("Canvas_Main/HUD")!, buff, texts);
 
         var models = new AircraftModelLibrary(roster);
-        var (templates, amounts) = PoolCatalog.Build(roster, info => PlayerPlaneTemplate.For(info, models), groundTiles);
+        var (templates, amounts) = PoolCatalog.Build(roster, info => PlayerPlaneTemplate.For(info, models), groundTiles,
+            info => new Prefab("ItemWingMan", () => PlayerPlaneTemplate.BuildWingMan("ItemWingMan", info, models[info.id])));
         pools.poolList = templates;
         pools.poolAmount = amounts;
         // Several hundred copies at one a frame would keep the title up for ten seconds; a few
         // a frame keep the bar moving and the wait short.
         pools.copiesPerFrame = 8;
+    }
+
+    private static void WireServices(World world, VideoAdsCtrl video, BannerAdsCtrl banner, GameServiceManager services, LanguageInput texts)
+    {
+        var canvases = world.FindIncludingInactive("GRP_Canvas")!.transform;
+        var cams = world.FindIncludingInactive("GRP_Cameras")!.transform;
+        var settings = AdSettings.Load(world.Assets, world.Log);
+        var network = AdBreakPage.Build(canvases.Find("Canvas_ADS")!, canvases.Find("Canvas_MainMenu/Menu")!);
+        network.breakSeconds = settings.breakSeconds;
+        video.network = network;
+        video.settings = settings;
+        banner.network = network;
+        banner.settings = settings;
+        texts.adNetwork = network;
+        texts.texBreakTitle = network.card!.transform.Find("Box/Title")!.gameObject.GetComponent<Engine.UI.UIText>();
+        texts.texBreakSkip = network.btnSkip!.transform.Find("Text")!.gameObject.GetComponent<Engine.UI.UIText>();
+        texts.texBreakClose = network.btnClose!.transform.Find("Text")!.gameObject.GetComponent<Engine.UI.UIText>();
+        texts.texBanner = network.banner!.transform.Find("Text")!.gameObject.GetComponent<Engine.UI.UIText>();
+        var camServices = cams.Find("Camera_Services")!.gameObject;
+        camServices.SetActive(false);
+        services.screen = ServicesPage.Build(canvases.Find("Canvas_Services")!, camServices, canvases.Find("Canvas_MainMenu/Menu")!, texts);
     }
 
     private static PlaneRoster LoadRoster(World world)

@@ -80,7 +80,9 @@ internal static partial class DataFile
         };
         if (expected != null)
             return found != null ? $"expected {expected}, found {found}" : $"expected {expected}";
-        // Not JSON at all, or a converter's own message (an unknown name, say).
+        // Not JSON at all (the reader's own words), or a converter's message (an unknown name, say).
+        if (e.InnerException is JsonException)
+            return text.Length > 0 ? $"{text} (not valid JSON)" : "is not valid JSON";
         return text.Length > 0 ? text : "is not valid";
     }
 

@@ -169,22 +169,29 @@ public static class EnemyTemplates
 
     private static void AddHpBar(Transform root, EnemyBase enemy, EnemyModel model, bool boss)
     {
+        float width = boss ? 5f : MathF.Max(1f, model.sightRadius * 0.9f);
+        var (group, fill) = HpBar(root, MathF.Max(model.hpBarHeight, Reach(model) * 0.95f), Reach(model), width, boss ? 0.32f : 0.14f,
+            boss ? BossBarFill : BarFill, boss ? "Boss" : "");
+        enemy.grpHpbar = group;
+        enemy.imgHpbar = fill;
+    }
+
+    /// <summary>A hit-point bar square to the play camera, <paramref name="height"/> above the aircraft.</summary>
+    internal static (GameObject group, HpBarImage fill) HpBar(Transform root, float height, float lift, float width, float h, Color fillColor, string kind)
+    {
         var canvas = Child(root, "Canvas");
         var face = canvas.gameObject.AddComponent<FaceCamera>();
-        face.height = MathF.Max(model.hpBarHeight, Reach(model) * 0.95f);
-        face.lift = Reach(model);
-        float width = boss ? 5f : MathF.Max(1f, model.sightRadius * 0.9f);
-        float h = boss ? 0.32f : 0.14f;
+        face.height = height;
+        face.lift = lift;
         var group = Child(canvas, "Group_HPBar");
         Flat(group, BarMesh($"HpBack{width}{h}", width + 0.08f, h + 0.08f, BarBack));
         var bar = Child(group, "bar_hp");
         bar.localPosition = new Vector3(0f, 0f, -0.01f);
-        Flat(bar, BarMesh($"HpFill{(boss ? "Boss" : "")}{h}", 1f, h, boss ? BossBarFill : BarFill));
+        Flat(bar, BarMesh($"HpFill{kind}{h}", 1f, h, fillColor));
         var fill = bar.gameObject.AddComponent<HpBarImage>();
         fill.width = width;
         fill.fillAmount = 1f;
-        enemy.grpHpbar = group.gameObject;
-        enemy.imgHpbar = fill;
+        return (group.gameObject, fill);
     }
 
     private static void AddSight(Transform root, EnemyBase enemy, EnemyModel model)

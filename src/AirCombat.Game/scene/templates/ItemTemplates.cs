@@ -60,6 +60,10 @@ public static class ItemTemplates
     /// <summary>The template of an item pool, or null for a pool these templates do not make.</summary>
     public static Prefab? For(string pool) => Kinds.TryGetValue(pool, out var k) ? new Prefab(pool, () => Build(pool, k)) : null;
 
+    /// <summary>The upgrade-line icon that an item of <paramref name="pool"/> adds, or null when it adds none.</summary>
+    public static Prefab? UpgradeIconFor(string pool) =>
+        Kinds.TryGetValue(pool, out var k) && k.badge != null ? HudWidgets.UpgradeIcon("Up_" + pool, k.badge, k.glow) : null;
+
     public static int AmountFor(string pool) => Kinds.TryGetValue(pool, out var k) ? k.amount : 2;
 
     private static GameObject Build(string name, Kind k)
@@ -74,8 +78,7 @@ public static class ItemTemplates
         item.itemColl = coll;
         if (k.marker)
             item.itemIconSource = Marker(name, k);
-        if (k.badge != null)
-            item.itemIconSource2 = HudWidgets.UpgradeIcon("Up_" + name, k.badge, k.glow);
+        item.itemIconSource2 = UpgradeIconFor(name);
 
         var body = Child(root.transform, "Body");
         body.localScale = new Vector3(ModelScale);

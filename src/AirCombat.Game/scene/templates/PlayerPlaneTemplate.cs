@@ -53,6 +53,50 @@ public static class PlayerPlaneTemplate
         return root;
     }
 
+    /// <summary>A wingman: the same airframe as the roster entry, friendly, with a green hit-point bar and an off-screen marker.</summary>
+    public static GameObject BuildWingMan(string poolName, PlaneInfo info, AircraftModel model)
+    {
+        var root = new GameObject(poolName) { tag = "WingMan" };
+        var wing = root.AddComponent<WingManBase>();
+        wing.info = info;
+        wing.planeType = info.planeType;
+        wing.attType = info.attType;
+        wing.maxHP = 6f;
+        wing.maxSpeed = info.maxSpeed * 1.25f;
+        wing.minSpeed = info.minSpeed * 0.8f;
+        wing.rotSpeed = info.rotSpeed;
+        wing.fireRange = info.fireRange;
+        wing.power = info.power;
+        wing.trailTime = info.trailTime;
+        wing.eIconSource = MarkerTemplates.Item;
+
+        var planeTr = Child(root.transform, "PlaneModel");
+        planeTr.localRotation = MathEx.Euler(0f, 90f, 0f);
+        wing.planeTr = planeTr;
+        var modelTr = Child(planeTr, "Model");
+        modelTr.localRotation = MathEx.Euler(0f, -90f, 0f);
+        modelTr.gameObject.AddComponent<Animator>().controller = PlaneAnimations.Controller;
+        wing.jetFrames = AddParts(modelTr, model);
+        AddTrails(modelTr, model);
+        AddGun(root, info, model);
+        var gun = root.GetComponent<FireCtrl>()!;
+        gun.type = FireCtrl.TYPE.WINGMAN;
+        // A wingman's rounds come slower than the player's, so the player stays the main gun.
+        gun.interval = MathF.Max(gun.interval, 0.15f);
+
+        float reach = MathF.Max(1f, (model.boundsMax.X - model.boundsMin.X) * 0.5f);
+        var (bar, fill) = EnemyTemplates.HpBar(root.transform, reach * 1.1f, reach, 1.4f, 0.14f, Color.Hex("#3ddc84"), "Wing");
+        wing.hpbar = bar;
+        wing.imgHpbar = fill;
+
+        root.AddComponent<Rigidbody>();
+        var body = root.AddComponent<SphereCollider>();
+        body.radius = model.bodyRadius > 0f ? model.bodyRadius : 0.9f;
+        body.isTrigger = true;
+        wing.bodyColl = body;
+        return root;
+    }
+
     /// <summary>The roster's statistics onto the flight behaviour.</summary>
     private static void Configure(PlaneBase plane, PlaneInfo info)
     {

@@ -37,7 +37,11 @@ public static class PoolCatalog
     public static readonly string[] OtherPools = { "Enemy_Missile_A", "Enemy_Mine", "E_AirMine", "Enemy_Slime", "pc_Missile" };
 
     /// <summary>Builds the template list and amounts, player aircraft first (one copy each).</summary>
-    public static (Prefab[] templates, int[] amounts) Build(PlaneRoster roster, Func<PlaneInfo, Prefab> playerTemplate, IReadOnlyList<Prefab>? groundTiles = null)
+    /// <summary>The roster entry whose airframe the wingmen fly.</summary>
+    public const int WingManPlaneId = 2;
+
+    public static (Prefab[] templates, int[] amounts) Build(PlaneRoster roster, Func<PlaneInfo, Prefab> playerTemplate, IReadOnlyList<Prefab>? groundTiles = null,
+        Func<PlaneInfo, Prefab>? wingManTemplate = null)
     {
         var templates = new List<Prefab>();
         var amounts = new List<int>();
@@ -49,7 +53,12 @@ public static class PoolCatalog
         foreach (var n in BulletPools)
             Add(templates, amounts, ProjectileTemplates.For(n) ?? StandIn(n, Color.Hex("#ffe066"), 0.12f, unlit: true), ProjectileTemplates.AmountFor(n));
         foreach (var n in ItemPools)
-            Add(templates, amounts, ItemTemplates.For(n) ?? StandIn(n, Color.Hex("#2ecc71"), 0.5f), ItemTemplates.AmountFor(n));
+        {
+            if (n == "ItemWingMan" && wingManTemplate != null && roster.Count > 0)
+                Add(templates, amounts, wingManTemplate(roster[Math.Min(WingManPlaneId, roster.Count - 1)]), 2);
+            else
+                Add(templates, amounts, ItemTemplates.For(n) ?? StandIn(n, Color.Hex("#2ecc71"), 0.5f), ItemTemplates.AmountFor(n));
+        }
         foreach (var n in EffectPools)
         {
             if (FlightEffectTemplates.For(n) is { } fx)

@@ -199,6 +199,14 @@ public sealed partial class UIManager
             imgBulletBar.fillAmount = fill;
     }
 
+    /// <summary>Unlimited ammunition for the whole run: the lock shows and the bar turns black.</summary>
+    public void BulletBarLocked()
+    {
+        imgBulletLock?.gameObject.SetActive(true);
+        if (imgBulletBar != null)
+            imgBulletBar.color = Color.black;
+    }
+
     /// <summary>Unlimited ammunition ends: the lock goes and the bar takes its colour back.</summary>
     public void BulletBarReset()
     {

@@ -183,6 +183,7 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         FillTasks();
         FillPopups();
         FillTutorial();
+        FillServices();
     }
 
     /// <summary>Writes the garage message of key <see cref="garMessage"/>.</summary>

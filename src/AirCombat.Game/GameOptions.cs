@@ -1,0 +1,11 @@
+namespace AirCombat.Game;
+
+/// <summary>Choices made when the game is started, beyond what the world knows (from the command line).</summary>
+public sealed class GameOptions
+{
+    /// <summary>A new player starts with the local advert stand-ins on (rewards then ask for a "video").</summary>
+    public bool ads { get; init; }
+
+    /// <summary>Wingmen every run starts with, 0 … 2.</summary>
+    public int wingMen { get; init; }
+}
