@@ -77,10 +77,19 @@ public sealed partial class DataManager : Singleton<DataManager>
             gameData = loaded;
         else
             NewPlayerAds();
+        Repair();
+        Save();
+    }
+
+    // Loaded or fresh, the graph is brought into shape for the aircraft list before anything
+    // reads it, and its language shows at once rather than after the language's own delay.
+    private void Repair()
+    {
         if (SaveRepair.Apply(gameData, planes.Count, MaxHpOf))
             ChooseFirstLanguage();
         SetKillCount();
-        Save();
+        lanCtrl ??= world.FindObjectOfType<LanguageCtrl>();
+        lanCtrl?.SetLanguage();
     }
 
     /// <summary>Writes the whole graph. A failed write is logged and the previous file kept; play goes on.</summary>
@@ -107,6 +116,7 @@ public sealed partial class DataManager : Singleton<DataManager>
     {
         world.Time.timeScale = 1f;
         ResetGameData(true);
+        Repair();
         Save();
         RestartUi();
     }

@@ -106,7 +106,9 @@ public sealed class DataManagerTests : IDisposable
         dm.ResetData();
 
         Assert.Equal(1f, dm.world.Time.timeScale);
-        Assert.Empty(OnDisk().getPlanes);
+        // Repaired as a first start's load is, in memory and on disk.
+        Assert.Equal(new[] { 0 }, dm.gameData.getPlanes);
+        Assert.Equal(new[] { 0 }, OnDisk().getPlanes);
         Assert.Equal(0, OnDisk().mervok.getCoins);
         dm.Load();
         Assert.Equal(new[] { 0 }, dm.gameData.getPlanes);
