@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Rendering;
 using AirCombat.Engine.UI;
@@ -35,8 +36,11 @@ public sealed class Animator : Component
     /// <summary>Every trigger set so far, for tests and logs.</summary>
     public List<string> triggerHistory { get; } = new();
 
-    public void SetTrigger(string trigger)
+    /// <summary>Sets a trigger for this frame's animation step; one that nothing answers is a link error naming the caller.</summary>
+    public void SetTrigger(string trigger, [CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "")
     {
+        if (controller == null || !controller.Answers(trigger))
+            world.LinkError(LinkCaller.Name(callerFile, caller), $"trigger \"{trigger}\" answers no state of the animator on {gameObject.name}{(controller == null ? " (it has no controller)" : "")}");
         if (!_triggers.Contains(trigger))
             _triggers.Add(trigger);
         if (triggerHistory.Count > 64)

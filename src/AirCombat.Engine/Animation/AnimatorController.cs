@@ -8,6 +8,7 @@ public sealed class AnimatorController
 {
     private readonly Dictionary<string, AnimState> _states = new();
     private readonly List<AnimTransition> _transitions = new();
+    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
 
     public AnimatorController(string defaultState)
     {
@@ -33,8 +34,23 @@ public sealed class AnimatorController
         if (!_states.ContainsKey(to))
             throw new ArgumentException($"no state '{to}' for trigger '{trigger}'", nameof(to));
         _transitions.Add(new AnimTransition(from, trigger, to, condition));
+        _triggers.Add(trigger);
         return this;
     }
+
+    /// <summary>
+    /// Declares triggers that callers may set although no state answers them here (a shared
+    /// caller that fires the same trigger on several kinds of animator).
+    /// </summary>
+    public AnimatorController Accepts(params string[] triggers)
+    {
+        foreach (var t in triggers)
+            _triggers.Add(t);
+        return this;
+    }
+
+    /// <summary>Whether a transition (or a declaration) answers <paramref name="trigger"/>.</summary>
+    public bool Answers(string trigger) => _triggers.Contains(trigger);
 
     /// <summary>A state with a clip entered on a trigger from any state: the common case.</summary>
     public AnimatorController Clip(string trigger, AnimClip clip, string? next = null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using AirCombat.Engine.Math;
 
 namespace AirCombat.Engine.Core;
@@ -239,6 +240,24 @@ public sealed class Transform
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a descendant by a name or a path such as "Cam_Play/Camera_Main" (inactive ones included).</summary>
+    /// <summary>Like <see cref="Find"/> for a widget or part the scene must have: a miss is a link error naming the caller.</summary>
+    public Transform? FindRequired(string path, [CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "")
+    {
+        var t = Find(path);
+        if (t == null)
+            gameObject.world.LinkError(LinkCaller.Name(callerFile, caller), $"no \"{path}\" under {name}");
+        return t;
+    }
+
+    /// <summary>Like <see cref="FindDeep"/> for a widget the scene must have: a miss is a link error naming the caller.</summary>
+    public Transform? FindDeepRequired(string childName, [CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "")
+    {
+        var t = FindDeep(childName);
+        if (t == null)
+            gameObject.world.LinkError(LinkCaller.Name(callerFile, caller), $"no \"{childName}\" anywhere under {name}");
+        return t;
+    }
+
     public Transform? Find(string path)
     {
         var t = this;

@@ -30,6 +30,7 @@ public sealed class World
     {
         options ??= new WorldOptions();
         _throwOnError = options.throwOnError;
+        strictLinks = options.strictLinks;
         _logSink = options.logSink;
         Random = options.seed.HasValue ? new GameRandom(options.seed.Value) : new GameRandom();
         Platform = new PlatformInfo(options.dataDirectory, options.systemLanguage);
@@ -98,6 +99,26 @@ public sealed class World
             _logLines.RemoveRange(0, 500);
         _logLines.Add(line);
         _logSink?.Invoke(line);
+    }
+
+    /// <summary>Names (triggers, pools, widgets, text keys) that lead nowhere are errors here, not quiet misses.</summary>
+    public bool strictLinks { get; }
+
+    /// <summary>
+    /// A name that leads nowhere: in a strict world an error naming <paramref name="caller"/>
+    /// (thrown where errors are rethrown), otherwise a debug line.
+    /// </summary>
+    public void LinkError(string caller, string message)
+    {
+        if (!strictLinks)
+        {
+            Log($"[Link] {caller}: {message}");
+            return;
+        }
+        ErrorCount++;
+        Log($"[Error] {caller}: {message}");
+        if (_throwOnError)
+            throw new InvalidOperationException($"{caller}: {message}");
     }
 
     internal void ReportError(Exception e, string where)
@@ -171,6 +192,15 @@ public sealed class World
     }
 
     /// <summary>Finds an object by path whether or not it is active.</summary>
+    /// <summary>Like <see cref="FindIncludingInactive"/> for an object the scene must have: a miss is a link error naming the caller.</summary>
+    public GameObject? FindRequired(string path, [System.Runtime.CompilerServices.CallerMemberName] string caller = "", [System.Runtime.CompilerServices.CallerFilePath] string callerFile = "")
+    {
+        var go = FindIncludingInactive(path);
+        if (go == null)
+            LinkError(LinkCaller.Name(callerFile, caller), $"no object \"{path}\" in the scene");
+        return go;
+    }
+
     public GameObject? FindIncludingInactive(string path)
     {
         int slash = path.IndexOf('/');

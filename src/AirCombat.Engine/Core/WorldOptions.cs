@@ -14,6 +14,15 @@ public sealed class WorldOptions
     /// <summary>Exceptions in game code are rethrown (tests) instead of logged (play).</summary>
     public bool throwOnError { get; set; }
 
+    /// <summary>Unknown triggers, pools, widgets and text keys are errors (debug builds and tests).</summary>
+    public bool strictLinks { get; set; } = IsDebugBuild;
+
+#if DEBUG
+    private const bool IsDebugBuild = true;
+#else
+    private const bool IsDebugBuild = false;
+#endif
+
     /// <summary>Where debug lines go besides the world's own list (the console in a run).</summary>
     public Action<string>? logSink { get; set; }
 }

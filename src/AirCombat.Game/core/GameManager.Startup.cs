@@ -40,10 +40,10 @@ public sealed partial class GameManager
     private void ComponentGet()
     {
         var w = world;
-        var canvases = w.FindIncludingInactive("GRP_Canvas")?.transform;
-        var cams = w.FindIncludingInactive("GRP_Cameras")?.transform;
-        GameObject? C(string n) => canvases?.Find(n)?.gameObject;
-        GameObject? K(string n) => cams?.Find(n)?.gameObject;
+        var canvases = w.FindRequired("GRP_Canvas")?.transform;
+        var cams = w.FindRequired("GRP_Cameras")?.transform;
+        GameObject? C(string n) => canvases?.FindRequired(n, nameof(ComponentGet))?.gameObject;
+        GameObject? K(string n) => cams?.FindRequired(n, nameof(ComponentGet))?.gameObject;
         canvasTitle = C("Canvas_Title");
         canvasMainMenu = C("Canvas_MainMenu");
         canvasMain = C("Canvas_Main");
@@ -74,14 +74,14 @@ public sealed partial class GameManager
         camFade = K("Camera_Fade");
         camADS = K("Camera_ADS");
 
-        var camGrp = w.FindIncludingInactive("Camera_Main_GRP");
+        var camGrp = w.FindRequired("Camera_Main_GRP");
         animMainCamGrp = camGrp?.GetComponent<Animator>();
-        var camPlay = camGrp?.transform.Find("Cam_Play");
+        var camPlay = camGrp?.transform.FindRequired("Cam_Play");
         camFollow = camPlay?.gameObject.GetComponent<CameraFollow>();
-        camMainPlay = camPlay?.Find("Camera_Main")?.gameObject.GetComponent<Camera>();
+        camMainPlay = camPlay?.FindRequired("Camera_Main")?.gameObject.GetComponent<Camera>();
         animTitle = canvasTitle?.GetComponent<Animator>();
-        animFade = canvasFade?.transform.Find("Image_FadeBlack")?.gameObject.GetComponent<Animator>();
-        spawnTr = w.FindIncludingInactive("PlaneSpawn")?.transform;
+        animFade = canvasFade?.transform.FindRequired("Image_FadeBlack")?.gameObject.GetComponent<Animator>();
+        spawnTr = w.FindRequired("PlaneSpawn")?.transform;
 
         canvasADS?.SetActive(false);
         camADS?.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Time;
 using AirCombat.Game.UI;
@@ -67,11 +68,14 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
         world.Log($"[ObjectPoolManager] {objectPoolList.Count} pools ready");
     }
 
-    /// <summary>A copy from the named pool, active; null when no such pool exists.</summary>
-    public GameObject? Get(string name)
+    /// <summary>A copy from the named pool, active; null (and a link error naming the caller) when no such pool exists.</summary>
+    public GameObject? Get(string name, [CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "")
     {
         if (!objectPoolList.TryGetValue(name, out var pool))
+        {
+            world.LinkError(LinkCaller.Name(callerFile, caller), $"no pool \"{name}\"");
             return null;
+        }
         if (pool.unusedList.Count == 0)
         {
             // An exhausted pool still serves: it grows by one copy.

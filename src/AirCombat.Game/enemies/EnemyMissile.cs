@@ -133,7 +133,7 @@ public sealed partial class EnemyMissile : Behaviour
         mainCanvas ??= UIManager.Instance?.mainCanvas;
         if (eIcon == null && eIconSource != null && mainCanvas != null)
         {
-            var group = mainCanvas.transform.FindDeep("Group_EIcon") ?? mainCanvas.transform;
+            var group = mainCanvas.transform.FindDeepRequired("Group_EIcon") ?? mainCanvas.transform;
             var marker = eIconSource.Instantiate(group);
             eIcon = marker.GetComponent<IconMov>();
             eIcon?.EnableIcon();

@@ -80,7 +80,7 @@ public sealed partial class Item : Behaviour
         gameObject.GetComponentsInChildren(_meshes, includeInactive: true);
         if (itemIconSource != null && mainCanvas != null)
         {
-            var group = mainCanvas.transform.FindDeep("Group_ItemIcon") ?? mainCanvas.transform;
+            var group = mainCanvas.transform.FindDeepRequired("Group_ItemIcon") ?? mainCanvas.transform;
             var marker = itemIconSource.Instantiate(group);
             itemIcon = marker.GetComponent<IconMov>();
             iconAnim = marker.GetComponent<Animator>();

@@ -47,10 +47,28 @@ public class AnimatorTests
     public void AnUnusedTriggerIsClearedAndNeverFiresLater()
     {
         var (w, a, _, _) = Make();
+        a.controller!.Accepts("Tri_Nothing");
         a.SetTrigger("Tri_Nothing");
         w.Step();
         a.SetTrigger("Tri_Out");
         w.Step();
         Assert.Equal("Out", a.currentStateName);
+    }
+
+    [Fact]
+    public void ATriggerNothingAnswersIsAnErrorNamingItsCallerOnlyInAStrictWorld()
+    {
+        var (_, a, _, _) = Make();
+        var e = Assert.Throws<InvalidOperationException>(() => a.SetTrigger("Tri_Typo"));
+        Assert.Contains("AnimatorTests.", e.Message, StringComparison.Ordinal);
+        Assert.Contains("\"Tri_Typo\"", e.Message, StringComparison.Ordinal);
+        Assert.Contains("page", e.Message, StringComparison.Ordinal);
+
+        var lax = new World(new WorldOptions { strictLinks = false, throwOnError = true, assetDirectory = AppContext.BaseDirectory });
+        var go = new GameObject("quiet", lax);
+        var b = go.AddComponent<Animator>();
+        b.SetTrigger("Tri_Typo");
+        Assert.Equal(0, lax.ErrorCount);
+        Assert.Contains(lax.LogLines, l => l.Contains("Tri_Typo", StringComparison.Ordinal));
     }
 }

@@ -34,7 +34,7 @@ public sealed class TestPlane : Plane
         var model = new GameObject("Model");
         model.transform.SetParent(planeTr.transform, false);
         model.transform.localRotation = MathEx.Euler(0f, -90f, 0f);
-        model.AddComponent<Animator>();
+        model.AddComponent<Animator>().controller = AirCombat.Game.Scene.Templates.PlaneAnimations.Controller;
         p.model = model.transform;
         p.bodyColl = root.AddComponent<SphereCollider>();
         return p;

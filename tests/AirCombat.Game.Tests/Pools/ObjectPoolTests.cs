@@ -52,7 +52,10 @@ public class ObjectPoolTests
     public void UnknownNamesAndStrangersAndDoubleFreesChangeNothing()
     {
         var (w, pools) = Make(2);
-        Assert.Null(pools.Get("Nope"));
+        // A name no pool has is a mistake in the code that asked: loud here, named after that code.
+        var e = Assert.Throws<InvalidOperationException>(() => pools.Get("Nope"));
+        Assert.Contains("ObjectPoolTests.UnknownNamesAndStrangersAndDoubleFreesChangeNothing", e.Message, StringComparison.Ordinal);
+        Assert.Contains("\"Nope\"", e.Message, StringComparison.Ordinal);
         var stranger = new GameObject("Stranger");
         pools.Free(stranger);
         Assert.True(stranger.activeSelf);

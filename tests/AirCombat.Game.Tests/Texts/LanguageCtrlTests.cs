@@ -47,7 +47,7 @@ public sealed class LanguageCtrlTests : IDisposable
             Data = new GameObject("DataManager").AddComponent<DataManager>();
             Input = LanguageInputTests.MakeInput();
             var popup = new GameObject("Popup_Language");
-            popup.AddComponent<Engine.Animation.Animator>();
+            AirCombat.Game.Scene.Pages.PageAnims.InOut(popup);
             Ctrl = popup.AddComponent<LanguageCtrl>();
             foreach (var type in TextAssets.Languages)
             {

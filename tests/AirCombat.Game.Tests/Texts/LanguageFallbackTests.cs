@@ -80,7 +80,8 @@ public sealed class LanguageFallbackTests : IDisposable
             .Replace("<garage", "<garageOld", StringComparison.Ordinal);
         Assert.NotEqual(Shipped(LanType.KOREA), korean);
         Put(LanType.KOREA, korean);
-        var world = TextAssets.NewWorld(_assets);
+        // As a release build plays it; a strict world stops at the first missing key instead (below).
+        var world = TextAssets.NewWorld(_assets, strictLinks: false);
         var input = LanguageInputTests.MakeInput();
 
         input.LoadSource(LanType.KOREA);
@@ -96,6 +97,18 @@ public sealed class LanguageFallbackTests : IDisposable
         Assert.Single(lines, l => l.Contains("\"rankUp\"", StringComparison.Ordinal));
         Assert.Single(lines, l => l.Contains("\"messDaily\"", StringComparison.Ordinal));
         Assert.All(lines, l => Assert.Contains("Local/Lang_Kor", l, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AMissingKeyInAStrictWorldIsAnErrorNamingTheScreenThatAskedForIt()
+    {
+        Put(LanType.KOREA, Shipped(LanType.KOREA).Replace("rankUp=\"진급을 축하합니다!\"", "", StringComparison.Ordinal));
+        TextAssets.NewWorld(_assets);
+        var input = LanguageInputTests.MakeInput();
+        input.LoadSource(LanType.KOREA);
+        var e = Assert.Throws<InvalidOperationException>(input.LanguageSetting);
+        Assert.Contains("LanguageInput.FillPopups", e.Message, StringComparison.Ordinal);
+        Assert.Contains("\"rankUp\"", e.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -76,12 +76,13 @@ internal static class TextAssets
     }
 
     /// <summary>A headless world that reads assets from <paramref name="assetDirectory"/> (the shipped ones by default).</summary>
-    public static World NewWorld(string? assetDirectory = null, string systemLanguage = "en") => new(new WorldOptions
+    public static World NewWorld(string? assetDirectory = null, string systemLanguage = "en", bool strictLinks = true) => new(new WorldOptions
     {
         seed = 1,
         assetDirectory = assetDirectory ?? Root,
         dataDirectory = Path.Combine(Path.GetTempPath(), "aircombat-texts-" + Guid.NewGuid().ToString("N")),
         systemLanguage = systemLanguage,
         throwOnError = true,
+        strictLinks = strictLinks,
     });
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using AirCombat.Engine.Animation;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Rendering;
 using AirCombat.Engine.UI;
@@ -20,6 +21,12 @@ public static class FlightPage
         var hud = UiKit.Stretch(canvas, "HUD");
         hud.gameObject.AddComponent<CanvasGroup>();
         ui.animFlight = PageAnims.InOut(canvas.gameObject, "HUD", slide: -40f);
+        // The run's display slides in when the menu has gone, and is put back at rest on the way home.
+        ui.animFlight.controller!.OnTrigger("Tri_PlayIn", "In");
+        ui.animFlight.controller.Clip("Tri_OutIdle", new AnimClip("OutIdle", 0.01f)
+            .Tween("HUD", AnimProperty.Alpha, 1f, 1f)
+            .Tween("HUD", AnimProperty.AnchoredY, 0f, 0f));
+        ui.animMainCanvas = ui.animFlight;
 
         // Drawn first so every widget shows over the red.
         HudWidgets.Danger(hud.transform, ui);

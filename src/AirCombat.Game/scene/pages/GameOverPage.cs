@@ -30,6 +30,8 @@ public static class GameOverPage
         UiKit.Text(box.transform, "KillLabel", "KILLS", new Vector2(0.35f, 0.18f), new Vector2(200, 50), Vector2.Zero, 30f, color: UiKit.TextDim);
         ui.textResultKill = UiKit.Text(box.transform, "Kills", "0", new Vector2(0.62f, 0.18f), new Vector2(200, 50), Vector2.Zero, 44f, TextAnchor.MiddleLeft);
         ui.animCalculLevelUp = PageAnims.Pop(box.gameObject);
+        // Leaving the result puts the level panel back at rest.
+        ui.animCalculLevelUp.controller!.OnTrigger("Tri_Reset", "Idle");
 
         var down = UiKit.Node(result.transform, "ResultDownBtns").At(new Vector2(0.5f, 0.2f), new Vector2(600, 140), Vector2.Zero);
         UiKit.Button(down.transform, "Btn_Home", "HOME", new Vector2(0.5f, 0.5f), new Vector2(400, 120), Vector2.Zero,

@@ -22,7 +22,6 @@ public static class MainMenuPage
         var menu = UiKit.Stretch(canvas, "Menu");
         menu.gameObject.AddComponent<CanvasGroup>();
         ui.animMainMenu = PageAnims.InOut(canvas.gameObject, "Menu");
-        ui.animMainCanvas = ui.animMainMenu;
         ui.animMainMenuCanvas = ui.animMainMenu;
 
         var goods = UiKit.Node(menu.transform, "GRP_Goods").At(new Vector2(0.5f, 1f), new Vector2(560, 80), new Vector2(60, -62));

@@ -27,6 +27,8 @@ public static class PlaneAnimations
         c.State("Reset", Rest("Reset"), next: "Idle");
         c.OnTrigger("Tri_Reset", "Reset");
         AddChoice(c, "Tri_Start", "F_Rnd", StartClips(), next: "Idle");
+        // The blades are turned by PropSpin, not by a clip.
+        c.Accepts("Tri_OnProp", "Tri_OffProp");
         return c;
     }
 

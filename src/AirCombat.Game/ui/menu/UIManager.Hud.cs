@@ -50,8 +50,8 @@ public sealed partial class UIManager
     {
         if (bulletBarGroup != null)
         {
-            imgBulletBar = bulletBarGroup.transform.Find("bar_bullet")?.gameObject.GetComponent<UIImage>() ?? imgBulletBar;
-            imgBulletBarBgRec = bulletBarGroup.transform.Find("bar_bg")?.gameObject.GetComponent<UIRect>() ?? imgBulletBarBgRec;
+            imgBulletBar = bulletBarGroup.transform.FindRequired("bar_bullet")?.gameObject.GetComponent<UIImage>() ?? imgBulletBar;
+            imgBulletBarBgRec = bulletBarGroup.transform.FindRequired("bar_bg")?.gameObject.GetComponent<UIRect>() ?? imgBulletBarBgRec;
         }
         if (imgBulletBarBgRec != null)
         {
@@ -60,7 +60,7 @@ public sealed partial class UIManager
         }
         if (imgBulletBar != null)
             originBullColor = imgBulletBar.color;
-        mainCanvas = world.FindIncludingInactive("GRP_Canvas")?.transform.Find("Canvas_Main")?.gameObject ?? mainCanvas;
+        mainCanvas = world.FindRequired("GRP_Canvas")?.transform.FindRequired("Canvas_Main")?.gameObject ?? mainCanvas;
     }
 
     /// <summary>Hides the in-flight banners and finds the heart row.</summary>
@@ -77,7 +77,7 @@ public sealed partial class UIManager
         bossBarObj?.SetActive(false);
         animBossTex?.gameObject.SetActive(false);
         grpBombHit?.SetActive(false);
-        groupHpTr = mainCanvas?.transform.FindDeep("Group_HP") ?? groupHpTr;
+        groupHpTr = mainCanvas?.transform.FindDeepRequired("Group_HP") ?? groupHpTr;
         CalculCanvas();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using AirCombat.Engine.UI;
 using AirCombat.Game.Core;
 using AirCombat.Game.Progress;
@@ -101,7 +102,7 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         setTitleFont = GameFonts.TitleOf(setFont);
 
         // The title prompt is drawn in the English face except in Japanese.
-        Write(texTouch, MainTitle, "touch", currLanType == LanguageCtrl.LanType.JAPAN ? setFont : engFont);
+        WriteFont(texTouch, MainTitle, "touch", currLanType == LanguageCtrl.LanType.JAPAN ? setFont : engFont);
         Write(texQuit, MainTitle, "quit");
         Write(texQuitYes, MainTitle, "yes");
         Write(texQuitNo, MainTitle, "no");
@@ -288,17 +289,18 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
     }
 
     private LanguageText Open() =>
-        LanguageLoader.Open(langPath, langSource ?? world.Assets.LoadText(langPath), world.Assets.LoadText, world.Log);
+        LanguageLoader.Open(langPath, langSource ?? world.Assets.LoadText(langPath), world.Assets.LoadText, world.Log,
+            world.strictLinks ? (caller, message) => world.LinkError("LanguageInput." + caller, message) : null);
 
-    private string Read(string section, string key) => texts.Get(section, key);
+    private string Read(string section, string key, [CallerMemberName] string caller = "") => texts.Get(section, key, caller);
 
-    private void Write(UIText? widget, string section, string key) => Write(widget, section, key, setFont);
+    private void Write(UIText? widget, string section, string key, [CallerMemberName] string caller = "") => WriteFont(widget, section, key, setFont, caller);
 
     // The text is looked up even without a widget, so a missing key is reported either way.
     // A widget laid out with a title face keeps a title face, in the new language's script.
-    private void Write(UIText? widget, string section, string key, string font)
+    private void WriteFont(UIText? widget, string section, string key, string font, [CallerMemberName] string caller = "")
     {
-        var text = Read(section, key);
+        var text = Read(section, key, caller);
         if (widget == null)
             return;
         widget.text = text;

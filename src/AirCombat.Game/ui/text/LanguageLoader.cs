@@ -10,18 +10,19 @@ public static class LanguageLoader
     /// <param name="source">The file's text as loaded, or null when it could not be loaded.</param>
     /// <param name="loadText">Loads another file by logical path (for the English fallback).</param>
     /// <param name="log">Receives one line per problem.</param>
-    public static LanguageText Open(string assetPath, string? source, Func<string, string?> loadText, Action<string> log)
+    /// <param name="missing">Told of each key the file lacks (caller, message); see <see cref="LanguageText"/>.</param>
+    public static LanguageText Open(string assetPath, string? source, Func<string, string?> loadText, Action<string> log, Action<string, string>? missing = null)
     {
         var table = Parse(source, out var error);
         if (table != null)
-            return new LanguageText(table, assetPath, log);
+            return new LanguageText(table, assetPath, log, missing);
 
         if (assetPath != LanguageAssets.English)
         {
             log($"[Language] {assetPath} {error}; falling back to English");
             table = Parse(loadText(LanguageAssets.English), out error);
             if (table != null)
-                return new LanguageText(table, LanguageAssets.English, log);
+                return new LanguageText(table, LanguageAssets.English, log, missing);
         }
         log($"[Language] {LanguageAssets.English} {error}; texts will show their keys");
         return new LanguageText(LanguageTable.Empty, assetPath, log);
