@@ -27,6 +27,8 @@ public static class FlightPage
             .Tween("HUD", AnimProperty.Alpha, 1f, 1f)
             .Tween("HUD", AnimProperty.AnchoredY, 0f, 0f));
         ui.animMainCanvas = ui.animFlight;
+        // The pause panel has its own motion; the display under it stays as it is.
+        ui.animFlight.controller.Accepts("Tri_PauseIn", "Tri_PauseOut");
 
         // Drawn first so every widget shows over the red.
         HudWidgets.Danger(hud.transform, ui);

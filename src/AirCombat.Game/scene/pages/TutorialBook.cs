@@ -64,6 +64,8 @@ public static class TutorialBook
             .Track("Book/Box", AnimProperty.Scale, new AnimKey(0f, 0.85f, Ease.Back), new AnimKey(0.3f, 1f)));
         c.Clip("Tri_CloseOn", new AnimClip("CloseOn", 0.3f)
             .Track("Book/Box/Btn_Close", AnimProperty.Scale, new AnimKey(0f, 0.4f, Ease.Back), new AnimKey(0.3f, 1f)));
+        // Closing hides the book at once, so its way out needs no clip.
+        c.Accepts("Tri_Out", "Tri_CloseOff");
         anim.controller = c;
         anim.unscaledTime = true;
         ctrl.anim = anim;
