@@ -2,6 +2,7 @@ using AirCombat.Engine.Platform;
 using AirCombat.Game.Aircraft.Roster;
 using AirCombat.Game.Core.Data;
 using AirCombat.Game.Enemies.Tuning;
+using AirCombat.Game.Scene.Effects;
 
 namespace AirCombat;
 
@@ -15,6 +16,7 @@ public static class DataFilesCheck
     {
         (PlaneRoster.AssetPath + ".json", a => PlaneRoster.Load(a)),
         (EnemyCatalog.AssetPath + ".json", a => EnemyCatalog.Load(a)),
+        (EffectPresets.AssetPath + ".json", a => EffectPresets.Load(a)),
     };
 
     /// <summary>Null when every data file reads, else what is wrong.</summary>

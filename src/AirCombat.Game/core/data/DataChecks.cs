@@ -54,9 +54,9 @@ internal sealed class DataChecks
         {
             return Color.Hex(hex);
         }
-        catch (FormatException e)
+        catch (FormatException)
         {
-            throw Fail(path, e.Message);
+            throw Fail(path, $"colour '{hex}' is not #RRGGBB or #RRGGBBAA");
         }
     }
 

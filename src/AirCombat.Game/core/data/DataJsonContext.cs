@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using AirCombat.Game.Aircraft.Roster;
 using AirCombat.Game.Enemies.Tuning;
+using AirCombat.Game.Scene.Effects;
 
 namespace AirCombat.Game.Core.Data;
 
@@ -18,6 +19,7 @@ namespace AirCombat.Game.Core.Data;
     RespectRequiredConstructorParameters = true)]
 [JsonSerializable(typeof(PlaneFile))]
 [JsonSerializable(typeof(EnemyFile))]
+[JsonSerializable(typeof(EffectsFile))]
 internal sealed partial class DataJsonContext : JsonSerializerContext
 {
 }

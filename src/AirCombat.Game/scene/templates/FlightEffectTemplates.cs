@@ -2,6 +2,7 @@ using System.Numerics;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Rendering;
 using AirCombat.Game.Aircraft;
+using AirCombat.Game.Scene.Effects;
 
 namespace AirCombat.Game.Scene.Templates;
 
@@ -31,67 +32,16 @@ public static class FlightEffectTemplates
     public static int AmountFor(string name) => name is "Eff_Smoke_1" or "Eff_Smoke_2" ? SmokeAmount : name == "EFF_DMG_PC" ? 6 : 3;
 
     /// <summary>Grey puffs; their rate follows the hit points left (off until hurt).</summary>
-    private static GameObject DamageSmoke()
-    {
-        var ps = Particles("Eff_Smoke_1", out var go);
-        ps.playOnEnable = false;
-        ps.looping = true;
-        ps.burstCount = 0;
-        ps.maxParticles = 32;
-        ps.ratePerSecond = 0f;
-        ps.lifetimeMin = 0.8f;
-        ps.lifetimeMax = 1.4f;
-        ps.speedMin = 0.2f;
-        ps.speedMax = 0.7f;
-        ps.spawnRadius = 0.15f;
-        ps.sizeStart = 0.35f;
-        ps.sizeEnd = 1.1f;
-        ps.colorStart = new Color(0.62f, 0.62f, 0.64f, 0.75f);
-        ps.colorEnd = new Color(0.35f, 0.35f, 0.38f, 0f);
-        ps.gravity = -0.6f;
-        ps.drag = 1.5f;
-        return go;
-    }
+    private static GameObject DamageSmoke() => Single("Eff_Smoke_1");
 
     /// <summary>Thick black smoke from a wreck.</summary>
     private static GameObject DeathSmoke()
     {
-        var ps = Particles("Eff_Smoke_2", out var go);
-        ps.playOnEnable = false;
-        ps.looping = true;
-        ps.burstCount = 6;
-        ps.maxParticles = 64;
-        ps.ratePerSecond = 26f;
-        ps.lifetimeMin = 1.2f;
-        ps.lifetimeMax = 2.2f;
-        ps.speedMin = 0.2f;
-        ps.speedMax = 0.9f;
-        ps.spawnRadius = 0.2f;
-        ps.sizeStart = 0.6f;
-        ps.sizeEnd = 1.9f;
-        ps.colorStart = new Color(0.16f, 0.15f, 0.15f, 0.85f);
-        ps.colorEnd = new Color(0.1f, 0.1f, 0.1f, 0f);
-        ps.gravity = -0.8f;
-        ps.drag = 1.2f;
+        var go = new GameObject("Eff_Smoke_2");
+        var ps = go.AddComponent<ParticleSystem>();
+        EffectPresets.Current["Eff_Smoke_2"].ApplyTo(ps);
         // Flames at the heart of the smoke.
-        var fire = new GameObject("Fire").AddComponent<ParticleSystem>();
-        fire.transform.SetParent(go.transform, false);
-        fire.playOnEnable = false;
-        fire.looping = true;
-        fire.burstCount = 0;
-        fire.maxParticles = 24;
-        fire.ratePerSecond = 30f;
-        fire.lifetimeMin = 0.2f;
-        fire.lifetimeMax = 0.4f;
-        fire.speedMin = 0.3f;
-        fire.speedMax = 1f;
-        fire.spawnRadius = 0.15f;
-        fire.sizeStart = 0.55f;
-        fire.sizeEnd = 0.1f;
-        fire.colorStart = new Color(1f, 0.75f, 0.25f, 1f);
-        fire.colorEnd = new Color(1f, 0.25f, 0.05f, 0f);
-        fire.additive = true;
-        fire.gravity = -1.5f;
+        var fire = EffectPresets.Current["Eff_Smoke_2/Fire"].AddTo(go.transform, "Fire");
         var link = go.AddComponent<ParticleLink>();
         link.source = ps;
         link.follower = fire;
@@ -99,27 +49,7 @@ public static class FlightEffectTemplates
     }
 
     /// <summary>Sparks and a flash where the player is hit.</summary>
-    private static GameObject HitSparks()
-    {
-        var ps = Particles("EFF_DMG_PC", out var go);
-        // Played by the aircraft once it is in place.
-        ps.playOnEnable = false;
-        ps.burstCount = 22;
-        ps.maxParticles = 32;
-        ps.duration = 0.1f;
-        ps.lifetimeMin = 0.2f;
-        ps.lifetimeMax = 0.45f;
-        ps.speedMin = 3f;
-        ps.speedMax = 8f;
-        ps.sizeStart = 0.3f;
-        ps.sizeEnd = 0.04f;
-        ps.colorStart = new Color(1f, 0.85f, 0.4f, 1f);
-        ps.colorEnd = new Color(1f, 0.3f, 0.1f, 0f);
-        ps.additive = true;
-        ps.drag = 3f;
-        ps.gravity = 4f;
-        return go;
-    }
+    private static GameObject HitSparks() => Single("EFF_DMG_PC");
 
     /// <summary>A see-through bubble round the aircraft with a glitter about it.</summary>
     private static GameObject Shield()
@@ -131,73 +61,21 @@ public static class FlightEffectTemplates
         r.mesh = BubbleMesh;
         r.unlit = true;
         r.tint = new Color(1f, 1f, 1f, 0.32f);
-        var ps = new GameObject("Glitter").AddComponent<ParticleSystem>();
-        ps.transform.SetParent(go.transform, false);
-        ps.playOnEnable = true;
-        ps.looping = true;
-        ps.burstCount = 8;
-        ps.maxParticles = 24;
-        ps.ratePerSecond = 14f;
-        ps.lifetimeMin = 0.2f;
-        ps.lifetimeMax = 0.35f;
-        ps.speedMin = 0f;
-        ps.speedMax = 0.4f;
-        ps.spawnRadius = 1.2f;
-        ps.sizeStart = 0.25f;
-        ps.sizeEnd = 0f;
-        ps.colorStart = new Color(0.55f, 0.9f, 1f, 0.9f);
-        ps.colorEnd = new Color(0.3f, 0.6f, 1f, 0f);
-        ps.additive = true;
+        EffectPresets.Current["Eff_Shield/Glitter"].AddTo(go.transform, "Glitter");
         return go;
     }
 
-    private static GameObject ShieldBreak()
-    {
-        var ps = Particles("Eff_Shield_Break", out var go);
-        ps.playOnEnable = false;
-        ps.burstCount = 36;
-        ps.maxParticles = 40;
-        ps.duration = 0.1f;
-        ps.lifetimeMin = 0.3f;
-        ps.lifetimeMax = 0.7f;
-        ps.speedMin = 4f;
-        ps.speedMax = 9f;
-        ps.spawnRadius = 0.8f;
-        ps.sizeStart = 0.3f;
-        ps.sizeEnd = 0.05f;
-        ps.colorStart = new Color(0.6f, 0.95f, 1f, 1f);
-        ps.colorEnd = new Color(0.2f, 0.5f, 1f, 0f);
-        ps.additive = true;
-        ps.drag = 2.5f;
-        return go;
-    }
+    private static GameObject ShieldBreak() => Single("Eff_Shield_Break");
 
     /// <summary>Pale blue streaks behind the rolling aircraft.</summary>
-    private static GameObject Evasion()
-    {
-        var ps = Particles("EFF_Evasion", out var go);
-        ps.playOnEnable = false;
-        ps.looping = true;
-        ps.burstCount = 10;
-        ps.maxParticles = 80;
-        ps.ratePerSecond = 90f;
-        ps.lifetimeMin = 0.25f;
-        ps.lifetimeMax = 0.5f;
-        ps.speedMin = 0f;
-        ps.speedMax = 0.4f;
-        ps.spawnRadius = 0.5f;
-        ps.sizeStart = 0.45f;
-        ps.sizeEnd = 0.05f;
-        ps.colorStart = new Color(0.6f, 0.9f, 1f, 0.85f);
-        ps.colorEnd = new Color(0.35f, 0.55f, 1f, 0f);
-        ps.additive = true;
-        return go;
-    }
+    private static GameObject Evasion() => Single("EFF_Evasion");
 
-    private static ParticleSystem Particles(string name, out GameObject go)
+    // An effect that is one particle system on its own object, set from the preset of its name.
+    private static GameObject Single(string name)
     {
-        go = new GameObject(name);
-        return go.AddComponent<ParticleSystem>();
+        var go = new GameObject(name);
+        EffectPresets.Current[name].ApplyTo(go.AddComponent<ParticleSystem>());
+        return go;
     }
 
     private static Mesh? _bubble;

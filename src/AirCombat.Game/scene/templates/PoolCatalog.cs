@@ -1,6 +1,7 @@
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Rendering;
 using AirCombat.Game.Aircraft.Roster;
+using AirCombat.Game.Scene.Effects;
 
 namespace AirCombat.Game.Scene.Templates;
 
@@ -59,16 +60,23 @@ public static class PoolCatalog
             else
                 Add(templates, amounts, ItemTemplates.For(n) ?? StandIn(n, Color.Hex("#2ecc71"), 0.5f), ItemTemplates.AmountFor(n));
         }
+        var presets = EffectPresets.For(World.Current!.Assets);
         foreach (var n in EffectPools)
         {
             if (FlightEffectTemplates.For(n) is { } fx)
                 Add(templates, amounts, fx, FlightEffectTemplates.AmountFor(n));
-            else if (HitEffectTemplates.For(n) is { } hit)
-                Add(templates, amounts, hit, HitEffectTemplates.AmountFor(n));
+            else if (presets.Effect(n) is { } data)
+                Add(templates, amounts, PresetEffectTemplates.Template(data), data.amount);
             else if (ExplosionTemplates.For(n) is { } blast)
                 Add(templates, amounts, blast, ExplosionTemplates.AmountFor(n));
             else
                 Add(templates, amounts, StandIn(n, Color.Hex("#ff9f1c"), 0.3f, unlit: true), 3);
+        }
+        // Effects written only in the data file need no entry above.
+        foreach (var e in presets.effects)
+        {
+            if (Array.IndexOf(EffectPools, e.pool) < 0)
+                Add(templates, amounts, PresetEffectTemplates.Template(e), e.amount);
         }
         foreach (var n in FloatingTextPools)
             Add(templates, amounts, LabelTemplates.For(n) ?? new Prefab(n, () => new GameObject(n)), LabelTemplates.AmountFor(n));
