@@ -8,7 +8,7 @@ namespace AirCombat.Game.Core;
 /// </summary>
 public sealed class RoomOpener : Behaviour
 {
-    public const string Rooms = "garage, challenge, randombox, logbook, result";
+    public const string Rooms = "garage, challenge, randombox, logbook, result, " + UI.MenuOpener.Menus;
 
     /// <summary>Seconds the "result" run flies before it ends.</summary>
     public const float FlightSeconds = 12f;
@@ -17,10 +17,15 @@ public sealed class RoomOpener : Behaviour
     private bool _opened;
     private float _flown;
 
-    public static bool IsRoom(string name) => name is "garage" or "challenge" or "randombox" or "logbook" or "result";
+    public static bool IsRoom(string name) => name is "garage" or "challenge" or "randombox" or "logbook" or "result" || UI.MenuOpener.IsMenu(name);
 
     public static void Install(World world, string room)
     {
+        if (UI.MenuOpener.IsMenu(room))
+        {
+            UI.MenuOpener.Install(world, room);
+            return;
+        }
         var go = new GameObject("RoomOpener", world) { dontDestroyOnLoad = true };
         go.AddComponent<RoomOpener>().room = room;
     }

@@ -49,7 +49,7 @@ public static class OptionsDrawer
     private static UIButton Entry(Transform drawer, int index, string name, Sprite icon, Action onClick, Color? color = null)
     {
         var b = UiKit.Button(drawer, name, "", new Vector2(0.5f, 1f), EntrySize, new Vector2(0, -12 - EntryGap * index - EntrySize.Y / 2f),
-            onClick, color ?? UiKit.Blue, 32f);
+            onClick, color ?? UiKit.Blue, 36f);
         UiKit.Image(b.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(56, 56), new Vector2(44, 0), Color.white, icon);
         var text = b.transform.Find("Text")!.gameObject.GetComponent<UIText>()!;
         // Room for the icon on the left; long words shrink to fit the rest.

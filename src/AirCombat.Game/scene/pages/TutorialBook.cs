@@ -37,12 +37,12 @@ public static class TutorialBook
 
         UIText Line(string name, float y)
         {
-            var t = UiKit.Text(box.transform, name, "", new Vector2(0.5f, 1f), new Vector2(600, 54), new Vector2(0, y), 30f);
+            var t = UiKit.Text(box.transform, name, "", new Vector2(0.5f, 1f), new Vector2(610, 58), new Vector2(0, y), 36f);
             return t;
         }
-        ctrl.script1 = Line("Script1", -614);
-        ctrl.script2 = Line("Script2", -668);
-        ctrl.script3 = Line("Script3", -722);
+        ctrl.script1 = Line("Script1", -610);
+        ctrl.script2 = Line("Script2", -672);
+        ctrl.script3 = Line("Script3", -734);
 
         ctrl.pointOn = IconSprites.DotOn;
         ctrl.pointOff = IconSprites.DotOff;

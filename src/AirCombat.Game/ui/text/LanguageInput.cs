@@ -185,6 +185,7 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         FillPopups();
         FillTutorial();
         FillServices();
+        TutorialCtrl.Instance?.LanguageChanged();
     }
 
     /// <summary>Writes the garage message of key <see cref="garMessage"/>.</summary>

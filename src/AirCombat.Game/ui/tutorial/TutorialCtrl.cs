@@ -154,6 +154,14 @@ public sealed class TutorialCtrl : Singleton<TutorialCtrl>
         dm.Save();
     }
 
+    /// <summary>The language changed: an open page and the guide's bubbles take the new texts.</summary>
+    public void LanguageChanged()
+    {
+        if (book is { activeSelf: true })
+            PageDisp();
+        GuideTexts(1, 2, 3, 4, 5);
+    }
+
     /// <summary>Writes the two lines of each named guide bubble (1 … 5) from the current language.</summary>
     public void GuideTexts(params int[] guides)
     {
