@@ -121,6 +121,8 @@ public static class MainScene
         WireServices(world, video, banner, services, texts);
         var grp = world.FindIncludingInactive("GRP_Canvas")!.transform;
         BuffWidgets.Build(grp.Find("Canvas_MainMenu/Menu")!, grp.Find("Canvas_Main/HUD")!, buff, texts);
+        // Last: the menu's guide must lie over every widget the others put on the menu.
+        MenuWiring.Connect(grp, ui, texts);
 
         var models = new AircraftModelLibrary(roster);
         var (templates, amounts) = PoolCatalog.Build(roster, info => PlayerPlaneTemplate.For(info, models), groundTiles,
@@ -179,7 +181,6 @@ public static class MainScene
         DailyGiftPage.Build(Page("Canvas_DailyGift"));
         RewardPage.Build(Page("Canvas_Reward"));
         RoomTexts.Bind(canvases, texts);
-        MenuWiring.Connect(canvases, UIManager.Instance!, texts);
     }
 
     private static void BuildPages(UIManager ui, FPSDisplay fps, LanguageInput texts, DataManager dm)

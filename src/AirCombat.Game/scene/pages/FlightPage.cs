@@ -61,7 +61,8 @@ public static class FlightPage
         var dim = panel.gameObject.AddComponent<UIImage>();
         dim.color = new Color(0.02f, 0.04f, 0.1f, 0.7f);
         dim.raycastTarget = true;
-        var box = UiKit.RoundedPanel(panel.transform, "Box", new Vector2(0.5f, 0.5f), new Vector2(520, 460), Vector2.Zero, UiKit.PanelLight);
+        // Below the middle, clear of the task board that slides in beside the pause.
+        var box = UiKit.RoundedPanel(panel.transform, "Box", new Vector2(0.5f, 0.42f), new Vector2(520, 460), Vector2.Zero, UiKit.PanelLight);
         UiKit.Text(box.transform, "Title", "PAUSED", new Vector2(0.5f, 1f), new Vector2(480, 90), new Vector2(0, -70), 60f, color: UiKit.Gold);
         UiKit.Button(box.transform, "Btn_Resume", "RESUME", new Vector2(0.5f, 0.5f), new Vector2(380, 100), new Vector2(0, -10), () => ui.ResumeBtn(), UiKit.Green).isDefaultFocus = true;
         UiKit.Button(box.transform, "Btn_Return", "MAIN MENU", new Vector2(0.5f, 0f), new Vector2(380, 100), new Vector2(0, 90), () => ui.ReturnBtn(), UiKit.Blue);

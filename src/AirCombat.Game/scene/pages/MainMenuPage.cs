@@ -60,7 +60,7 @@ public static class MainMenuPage
     }
 
     /// <summary>Where a door sits: two by two above the start button.</summary>
-    public static readonly Vector2 DoorsAnchor = new(0.5f, 0.34f);
+    public static readonly Vector2 DoorsAnchor = new(0.5f, 0.37f);
 
     public static readonly Vector2 DoorSize = new(305, 92);
 

@@ -13,6 +13,9 @@ public static class MenuWiring
 {
     public static void Connect(Transform canvases, UIManager ui, LanguageInput texts)
     {
+        // The guide's overlay dims the whole menu, so the doors' group and the bubbles draw last.
+        canvases.Find("Canvas_MainMenu/Menu/GRP_Rooms")?.SetAsLastSibling();
+        canvases.Find("Canvas_MainMenu/Menu/GRP_Guide")?.SetAsLastSibling();
         var option = canvases.Find("Canvas_MainMenu/GRP_JoyOption")?.gameObject.GetComponent<JoysticOption>();
         var joy = canvases.Find("Canvas_Main/Joystick")?.gameObject.GetComponent<Joystick>();
         if (option != null)
