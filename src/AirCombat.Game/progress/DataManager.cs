@@ -85,7 +85,7 @@ public sealed partial class DataManager : Singleton<DataManager>
     // reads it, and its language shows at once rather than after the language's own delay.
     private void Repair()
     {
-        if (SaveRepair.Apply(gameData, planes.Count, MaxHpOf))
+        if (SaveRepair.Apply(gameData, Limits()))
             ChooseFirstLanguage();
         SetKillCount();
         lanCtrl ??= world.FindObjectOfType<LanguageCtrl>();
@@ -150,6 +150,12 @@ public sealed partial class DataManager : Singleton<DataManager>
         (int)Math.Clamp((long)balance + val, int.MinValue, int.MaxValue);
 
     private int MaxHpOf(int planeId) => (int)planes[planeId].maxHP;
+
+    private SaveLimits Limits()
+    {
+        var clock = world.Platform.Clock;
+        return new SaveLimits(planes.Count, MaxHpOf, planes.goodsPlanes.Count, planes.challPlanes.Count, clock.UtcNow, clock.LocalNow);
+    }
 
     private void LoadRoster()
     {

@@ -10,15 +10,24 @@ namespace AirCombat.Game.Progress;
 /// aircraft index once; one <see cref="PlaneData"/> per aircraft. A new player owns aircraft 0.
 /// Aircraft added since the file was written join the remaining list at its end; nothing else moves.
 /// </summary>
-public static class SaveRepair
+public static partial class SaveRepair
 {
     /// <summary>Repairs <paramref name="g"/> in place; true when it was a new player.</summary>
     /// <param name="planeCount">Aircraft in the authored list; 0 (no list known) leaves the aircraft alone.</param>
     /// <param name="maxHpOf">The whole maximum hit points of aircraft i, a new record's <c>hpLv</c>.</param>
-    public static bool Apply(GameData g, int planeCount, Func<int, int> maxHpOf)
+    public static bool Apply(GameData g, int planeCount, Func<int, int> maxHpOf) =>
+        Apply(g, new SaveLimits(planeCount, maxHpOf));
+
+    /// <summary>Repairs <paramref name="g"/> in place and brings every value into its range; true when it was a new player.</summary>
+    public static bool Apply(GameData g, SaveLimits limits)
     {
         ArgumentNullException.ThrowIfNull(g);
-        ArgumentNullException.ThrowIfNull(maxHpOf);
+        ArgumentNullException.ThrowIfNull(limits);
+        int planeCount = limits.planeCount;
+        var maxHpOf = limits.maxHpOf;
+        g.chars.RemoveAll(c => c == null);
+        g.getPlanes ??= new List<int>();
+        g.remainPlanes ??= new List<int>();
         if (g.chars.Count == 0)
             g.chars.Add(g.mervok);
         // The current pilot is chars[0]; a writer that did not keep the two as one object
@@ -45,11 +54,7 @@ public static class SaveRepair
                 g.selPlaneId = g.getPlanes[0];
         }
 
-        pilot.isGet = true;
-        if (!Enum.IsDefined(g.lanType))
-            g.lanType = LanguageCtrl.LanType.ENGLISH;
-        if (!Enum.IsDefined(g.joyPos))
-            g.joyPos = JoysticOption.JOYPOSITION.MIDDLE;
+        KeepInRange(g, limits);
         return isNewPlayer;
     }
 

@@ -12,7 +12,7 @@ public class RepairTests
     [Fact]
     public void A_file_for_fewer_aircraft_gains_the_missing_ones_and_nothing_else_changes()
     {
-        var old = SaveFixtures.Filled(planes: 4);
+        var old = SaveFixtures.Sound(planes: 4);
         var loaded = SaveCodec.RoundTrip(old);
         var expected = SaveCodec.RoundTrip(old);
         expected.remainPlanes.AddRange(new[] { 4, 5 });
@@ -28,7 +28,7 @@ public class RepairTests
     [Fact]
     public void A_sound_graph_is_left_as_it_is()
     {
-        var g = SaveFixtures.Filled(planes: 5);
+        var g = SaveFixtures.Sound(planes: 5);
         var before = SaveCodec.RoundTrip(g);
 
         SaveRepair.Apply(g, 5, Hp);
@@ -96,7 +96,7 @@ public class RepairTests
     [Fact]
     public void Without_an_aircraft_list_the_aircraft_are_left_alone()
     {
-        var g = SaveFixtures.Filled(planes: 3);
+        var g = SaveFixtures.Sound(planes: 3);
         var before = SaveCodec.RoundTrip(g);
 
         bool isNew = SaveRepair.Apply(g, 0, Hp);

@@ -51,6 +51,30 @@ public static class SaveFixtures
         return g;
     }
 
+    /// <summary>
+    /// <see cref="Filled"/> with every number where a real game could have put it (the repair
+    /// leaves such a graph alone), still apart from the fresh values.
+    /// </summary>
+    public static GameData Sound(int planes = 4, int tasks = 3, int histories = 3)
+    {
+        var g = Filled(planes, tasks, histories);
+        var p = g.mervok;
+        (p.level, p.levStep) = (3, 2);
+        g.nextLvKillCnt = Progress.LevelTable.KillsFor(Progress.LevelTable.StepIndex(p.level, p.levStep));
+        (g.currLvKillCnt, p.remainKillCnt, g.isFullLv) = (30, g.nextLvKillCnt - 30, false);
+        (p.getCoins, p.getGems, p.bestScore, p.kill, p.mineDestroy) = (1234, 56, 789, 345, 12);
+        (p.planeCutOff, p.dailyPlane, p.challPlane) = (2, 1, 1);
+        (g.lvUPReward, g.playDay, g.get100KillMkCnt) = (70, 5, 1);
+        (g.bestChall1, g.bestChall2, g.bestChall3, g.bestChall4) = (10, 11, 12, 13);
+        for (int i = 0; i < p.pDatas.Count; i++)
+            (p.pDatas[i].killCnt, p.pDatas[i].hpLv, p.pDatas[i].powLv, p.pDatas[i].getPiece) = (7 * i + 3, 2 + i % 3, i % 5, i % 11);
+        for (int i = 0; i < p.taskDatas.Count; i++)
+            p.taskDatas[i].id = i;
+        foreach (var h in p.historys)
+            h.getCoin = Math.Abs(h.getCoin);
+        return g;
+    }
+
     /// <summary>Sets every bool, int, DateTime, TimeSpan and string field to a value of its own.</summary>
     private static void FillScalars(object record, ref int counter)
     {

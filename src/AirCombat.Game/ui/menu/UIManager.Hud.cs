@@ -18,6 +18,12 @@ public sealed partial class UIManager
     /// <summary>Heart icons per row before the row wraps.</summary>
     public const int HeartsPerRow = 9;
 
+    /// <summary>
+    /// The row never grows past three lines, whatever the hit points say: a heart is an object,
+    /// and a damaged number must not become millions of them.
+    /// </summary>
+    public const int MaxHeartIcons = 3 * HeartsPerRow;
+
     private static class HudWait
     {
         public static readonly WaitForSeconds S01 = new(0.1f);
@@ -102,14 +108,14 @@ public sealed partial class UIManager
         var pc = GameManager.Instance?.pc;
         if (pc == null || groupHpTr == null || hpIconSource == null)
             return;
-        for (int i = 0; i < pc.maxHP; i++)
+        for (int i = 0; i < pc.maxHP && i < MaxHeartIcons; i++)
             AddHeart();
         HPUIReset();
     }
 
     private HPIconCtrl? AddHeart()
     {
-        if (groupHpTr == null || hpIconSource == null)
+        if (groupHpTr == null || hpIconSource == null || hps.Count >= MaxHeartIcons)
             return null;
         var go = hpIconSource.Instantiate(groupHpTr);
         int i = hps.Count;
