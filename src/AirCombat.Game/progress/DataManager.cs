@@ -92,10 +92,10 @@ public sealed partial class DataManager : Singleton<DataManager>
         lanCtrl?.SetLanguage();
     }
 
-    /// <summary>Writes the whole graph. A failed write is logged and the previous file kept; play goes on.</summary>
+    /// <summary>Writes the whole graph. A failed write is logged, told on screen once and the previous file kept; play goes on.</summary>
     public void Save()
     {
-        Store.Save(gameData);
+        SaveDone(Store.Save(gameData));
     }
 
     /// <summary>

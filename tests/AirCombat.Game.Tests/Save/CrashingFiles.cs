@@ -69,6 +69,13 @@ internal sealed class CrashingFiles : ISaveFiles
         Point();
     }
 
+    public void MoveOver(string source, string destination)
+    {
+        Point();
+        disk.MoveOver(source, destination);
+        Point();
+    }
+
     public void Move(string source, string destination)
     {
         Point();

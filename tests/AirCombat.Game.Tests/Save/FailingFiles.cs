@@ -13,7 +13,9 @@ internal sealed class FailingFiles : ISaveFiles
         this.failing = new HashSet<string>(failing, StringComparer.Ordinal);
     }
 
-    public bool Exists(string path) => disk.Exists(path);
+    // "AsideTaken": every set-aside name looks taken.
+    public bool Exists(string path) =>
+        (failing.Contains("AsideTaken") && path.Contains(".unreadable-", StringComparison.Ordinal)) || disk.Exists(path);
 
     public long Length(string path) => disk.Length(path);
 
@@ -38,6 +40,12 @@ internal sealed class FailingFiles : ISaveFiles
     {
         Fail(nameof(Replace));
         disk.Replace(source, destination, backup);
+    }
+
+    public void MoveOver(string source, string destination)
+    {
+        Fail(nameof(MoveOver));
+        disk.MoveOver(source, destination);
     }
 
     public void Move(string source, string destination)

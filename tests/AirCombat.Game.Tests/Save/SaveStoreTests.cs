@@ -106,6 +106,46 @@ public class SaveStoreTests
         Assert.Contains("new game", log[2], StringComparison.Ordinal);
     }
 
+    // With no way to set the damaged file aside it stays in place, untouched by every later save;
+    // play goes on from the backup, and the saves land in the backup's place.
+    [Theory]
+    [InlineData("AsideTaken")]
+    [InlineData("Move")]
+    public void An_unreadable_file_that_cannot_be_set_aside_is_never_overwritten(string failing)
+    {
+        using var dir = new TempDirectory();
+        Store(dir).Save(WithCoins(1));
+        Store(dir).Save(WithCoins(2));
+        File.WriteAllText(Store(dir).DataPath, "damaged");
+        var store = new SaveStore(dir.Path, log.Add, new FailingFiles(failing));
+
+        Assert.Equal(1, store.Load()!.mervok.getCoins);
+        Assert.True(store.Save(WithCoins(3)));
+        Assert.True(store.Save(WithCoins(4)));
+
+        Assert.Equal("damaged", File.ReadAllText(store.DataPath));
+        var again = new SaveStore(dir.Path, log.Add, new FailingFiles(failing));
+        Assert.Equal(4, again.Load()!.mervok.getCoins);
+        Assert.Equal("damaged", File.ReadAllText(store.DataPath));
+        Assert.Contains(log, l => l.Contains("not overwritten", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void When_neither_unreadable_file_can_be_set_aside_nothing_is_written_and_the_save_says_so()
+    {
+        using var dir = new TempDirectory();
+        var store = new SaveStore(dir.Path, log.Add, new FailingFiles("AsideTaken"));
+        File.WriteAllText(store.DataPath, "damaged");
+        File.WriteAllText(store.BackupPath, "damaged too");
+
+        Assert.Null(store.Load());
+        Assert.False(store.Save(WithCoins(5)));
+
+        Assert.Equal("damaged", File.ReadAllText(store.DataPath));
+        Assert.Equal("damaged too", File.ReadAllText(store.BackupPath));
+        Assert.Contains("Could not write", log[^1], StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_missing_file_with_a_backup_loads_the_backup()
     {

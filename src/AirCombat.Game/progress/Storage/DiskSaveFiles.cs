@@ -21,6 +21,8 @@ internal sealed class DiskSaveFiles : ISaveFiles
     public void Replace(string source, string destination, string backup) =>
         File.Replace(source, destination, backup, ignoreMetadataErrors: true);
 
+    public void MoveOver(string source, string destination) => File.Move(source, destination, overwrite: true);
+
     public void Move(string source, string destination) => File.Move(source, destination, overwrite: false);
 
     public void Delete(string path) => File.Delete(path);

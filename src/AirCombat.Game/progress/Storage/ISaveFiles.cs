@@ -15,6 +15,9 @@ internal interface ISaveFiles
     /// <summary>Puts <paramref name="source"/> in place of <paramref name="destination"/> in one step, the old one becoming <paramref name="backup"/>.</summary>
     void Replace(string source, string destination, string backup);
 
+    /// <summary>Renames in one step, replacing the destination if there is one.</summary>
+    void MoveOver(string source, string destination);
+
     /// <summary>Renames; fails when the destination exists.</summary>
     void Move(string source, string destination);
 

@@ -83,6 +83,9 @@ public sealed partial class LanguageInput
     public string popRankUp = "";
     public string popFirstLog = "";
     public string popResetFailed = "";
+
+    // Told once on screen when progress cannot be written.
+    public string popSaveFailed = "";
     public string popBoss1Kill = "";
     public string popBossPiece = "";
     public string popGetBoss = "";

@@ -267,6 +267,7 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         popRankUp = Read(Popup, "rankUp");
         popFirstLog = Read(Popup, "firstLog");
         popResetFailed = Read(Popup, "resetFailed");
+        popSaveFailed = Read(Popup, "saveFailed");
         popBoss1Kill = Read(Popup, "boss1Kill");
         popBossPiece = Read(Popup, "bossPiece");
         popGetBoss = Read(Popup, "getBoss");
