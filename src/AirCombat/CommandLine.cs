@@ -19,7 +19,8 @@ public sealed class CommandLine
           --seconds S         stop after S seconds of logic time
           --screenshot FILE   save the last frame as a PNG (window runs)
           --open ROOM         open a room once the menu shows: garage, challenge, randombox,
-                              logbook, or result (a short run that ends on the result); or a
+                              logbook, result (a short run that ends on the result),
+                              achievements, leaderboards, buff (the buff button); or a
                               menu: menu, options, joystick, tutorial, quit, pause (a paused run)
           --ads               a new player gets the local advert stand-ins (rewards ask for a short "video")
           --wingmen N         every normal run starts with N wingmen (0, 1 or 2)

@@ -8,7 +8,7 @@ namespace AirCombat.Game.Core;
 /// </summary>
 public sealed class RoomOpener : Behaviour
 {
-    public const string Rooms = "garage, challenge, randombox, logbook, result, " + UI.MenuOpener.Menus;
+    public const string Rooms = "garage, challenge, randombox, logbook, result, achievements, leaderboards, buff, " + UI.MenuOpener.Menus;
 
     /// <summary>Seconds the "result" run flies before it ends.</summary>
     public const float FlightSeconds = 12f;
@@ -16,8 +16,13 @@ public sealed class RoomOpener : Behaviour
     public string room = "";
     private bool _opened;
     private float _flown;
+    private float _menuFor;
 
-    public static bool IsRoom(string name) => name is "garage" or "challenge" or "randombox" or "logbook" or "result" || UI.MenuOpener.IsMenu(name);
+    /// <summary>Seconds the menu shows before the room opens.</summary>
+    private const float MenuSettle = 0.6f;
+
+    public static bool IsRoom(string name) =>
+        name is "garage" or "challenge" or "randombox" or "logbook" or "result" or "achievements" or "leaderboards" or "buff" || UI.MenuOpener.IsMenu(name);
 
     public static void Install(World world, string room)
     {
@@ -39,6 +44,16 @@ public sealed class RoomOpener : Behaviour
         {
             if (gm.roomState != GameManager.ROOMSTATE.MAIN || gm.canvasMainMenu is not { activeSelf: true } || gm.pc == null)
                 return;
+            // The first-start book opens a moment after the menu: let it, then close it.
+            _menuFor += world.Time.unscaledDeltaTime;
+            if (_menuFor < MenuSettle)
+                return;
+            // A first start's book would cover the room: it counts as read.
+            if (UI.UIManager.Instance is { isTutoOn: true })
+            {
+                UI.TutorialCtrl.Instance?.PageClose();
+                return;
+            }
             _opened = true;
             Open(gm);
             return;
@@ -59,6 +74,9 @@ public sealed class RoomOpener : Behaviour
             case "randombox": gm.RandomBoxBtn(); break;
             case "logbook": UI.UIManager.Instance?.LogBook(true); break;
             case "result": gm.StartBtn(); break;
+            case "achievements": Services.GameServiceManager.Instance?.OnBtnShowAchievement(); break;
+            case "leaderboards": Services.GameServiceManager.Instance?.OnBtnShowLeaderboard(); break;
+            case "buff": Items.BuffPlayManager.Instance?.BuffBtnClick(); break;
         }
     }
 }

@@ -139,7 +139,7 @@ public static class MainScene
         var canvases = world.FindIncludingInactive("GRP_Canvas")!.transform;
         var cams = world.FindIncludingInactive("GRP_Cameras")!.transform;
         var settings = AdSettings.Load(world.Assets, world.Log);
-        var network = AdBreakPage.Build(canvases.Find("Canvas_ADS")!, canvases.Find("Canvas_MainMenu/Menu")!);
+        var network = AdBreakPage.Build(canvases.Find("Canvas_ADS")!, canvases.Find("Canvas_MainMenu")!);
         network.breakSeconds = settings.breakSeconds;
         video.network = network;
         video.settings = settings;

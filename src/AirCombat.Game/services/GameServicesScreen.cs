@@ -19,6 +19,9 @@ public sealed class GameServicesScreen : Behaviour
     public GameObject? cameraObject;
     public UIText? textTitle;
     public GameObject? achievementList;
+
+    /// <summary>The two tab buttons' images; the open tab is lit.</summary>
+    public UIImage? tabAchievements, tabLeaderboards;
     public GameObject? leaderboardList;
 
     /// <summary>Per achievement row (screen order): name, note, progress fill, percent.</summary>
@@ -51,11 +54,22 @@ public sealed class GameServicesScreen : Behaviour
 
     public void ShowLeaderboards() => Open(Tab.Leaderboards);
 
+    /// <summary>The language changed: an open screen takes the new texts.</summary>
+    public void RefreshIfOpen()
+    {
+        if (isOpen)
+            Refresh();
+    }
+
     private void Refresh()
     {
         var texts = LanguageInput.Instance;
         var records = GameServiceManager.Instance?.records;
         achievementList?.SetActive(tab == Tab.Achievements);
+        if (tabAchievements != null)
+            tabAchievements.color = tab == Tab.Achievements ? Scene.UI.UiKit.Blue : Scene.UI.UiKit.Panel;
+        if (tabLeaderboards != null)
+            tabLeaderboards.color = tab == Tab.Leaderboards ? Scene.UI.UiKit.Blue : Scene.UI.UiKit.Panel;
         leaderboardList?.SetActive(tab == Tab.Leaderboards);
         if (textTitle != null && texts != null)
             textTitle.text = tab == Tab.Achievements ? texts.svcAchievements : texts.svcLeaderboards;

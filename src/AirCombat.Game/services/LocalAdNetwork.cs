@@ -61,13 +61,19 @@ public sealed class LocalAdNetwork : Behaviour, IAdNetwork
         _rewarded = rewarded;
         _left = breakSeconds;
         _shownSecond = -1;
-        if (textNote != null)
-            textNote.text = rewarded ? noteRewarded : notePopup;
+        RefreshNote();
         btnClose?.SetActive(false);
         btnSkip?.SetActive(true);
         SetCanvas(true);
         card.SetActive(true);
         Refresh();
+    }
+
+    /// <summary>The note under the title, for the kind of break showing.</summary>
+    public void RefreshNote()
+    {
+        if (textNote != null)
+            textNote.text = _rewarded ? noteRewarded : notePopup;
     }
 
     /// <summary>The card's skip control: the break ends unwatched.</summary>
@@ -130,12 +136,27 @@ public sealed class LocalAdNetwork : Behaviour, IAdNetwork
     public void ShowBanner(bool isOn)
     {
         if (_bannerMade)
-            banner?.SetActive(isOn);
+            SetBanner(isOn);
     }
 
     public void DestroyBanner()
     {
-        banner?.SetActive(false);
+        SetBanner(false);
         _bannerMade = false;
+    }
+
+    /// <summary>The menu below the banner gives up the banner's height at its top.</summary>
+    public UIRect? bannerRoomFor;
+
+    public float bannerHeight = 96f;
+
+    private void SetBanner(bool on)
+    {
+        banner?.SetActive(on);
+        if (bannerRoomFor != null)
+        {
+            bannerRoomFor.pivot = new System.Numerics.Vector2(0.5f, 0f);
+            bannerRoomFor.sizeDelta = new System.Numerics.Vector2(bannerRoomFor.sizeDelta.X, on ? -bannerHeight : 0f);
+        }
     }
 }

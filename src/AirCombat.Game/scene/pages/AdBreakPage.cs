@@ -31,18 +31,20 @@ public static class AdBreakPage
         bar.fillAmount = 0f;
         net.imgProgress = bar;
         net.btnSkip = UiKit.Button(box.transform, "Btn_Skip", "SKIP", new Vector2(0.5f, 0.12f), new Vector2(320, 96), Vector2.Zero,
-            net.Skip, UiKit.Panel, 38f).gameObject;
+            net.Skip, UiKit.Blue, 38f).gameObject;
         net.btnClose = UiKit.Button(box.transform, "Btn_Close", "CLOSE", new Vector2(0.5f, 0.12f), new Vector2(320, 96), Vector2.Zero,
             net.Close, UiKit.Green, 38f).gameObject;
         net.btnClose.SetActive(false);
         card.gameObject.SetActive(false);
         net.card = card.gameObject;
 
-        // The banner sits on the menu's canvas so that it comes and goes with the menu.
+        // The banner sits on the menu's canvas, above the menu, which makes room for it.
+        net.bannerRoomFor = mainMenuCanvas.Find("Menu")?.gameObject.GetComponent<UIRect>();
         var banner = UiKit.Image(mainMenuCanvas, "Banner", new Vector2(0.5f, 1f), new Vector2(720, 96), new Vector2(0, -48), Color.Hex("#0b1626f2"));
         UiKit.Image(banner.transform, "Edge", new Vector2(0.5f, 0f), new Vector2(720, 4), new Vector2(0, 2), UiKit.Accent);
         UiKit.Text(banner.transform, "Tag", "AD", new Vector2(0f, 0.5f), new Vector2(70, 40), new Vector2(50, 0), 24f, color: UiKit.Accent);
         UiKit.Text(banner.transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(560, 60), new Vector2(20, 0), 28f);
+        banner.transform.SetAsLastSibling();
         banner.gameObject.SetActive(false);
         net.banner = banner.gameObject;
         return net;

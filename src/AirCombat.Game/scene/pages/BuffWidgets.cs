@@ -15,12 +15,16 @@ public static class BuffWidgets
 {
     public static void Build(Transform menu, Transform hud, BuffPlayManager buff, LanguageInput texts)
     {
-        var btn = UiKit.Button(menu, "Btn_Buff", "RANDOM BUFF", new Vector2(0.5f, 0.16f), new Vector2(420, 84), new Vector2(0, 118),
-            buff.BuffBtnClick, UiKit.Blue, 34f);
+        // Under the best score, clear of the doors and the guide's bubbles, and below the guide's
+        // overlay (before the doors' group) so the guide dims it too.
+        var btn = UiKit.Button(menu, "Btn_Buff", "RANDOM BUFF", new Vector2(0.5f, 0.7f), new Vector2(420, 72), Vector2.Zero,
+            buff.BuffBtnClick, UiKit.Blue, 32f);
+        if (menu.Find("GRP_Rooms") is { } rooms)
+            btn.transform.SetSiblingIndex(rooms.GetSiblingIndex());
         var label = btn.transform.Find("Text")!.gameObject.GetComponent<UIText>()!;
         label.rectTransform!.anchoredPosition = new Vector2(22, 0);
-        UiKit.Image(btn.transform, "Spark", new Vector2(0f, 0.5f), new Vector2(56, 56), new Vector2(44, 0), Color.white, IconSprites.Spark);
-        var video = UiKit.Image(btn.transform, "Video", new Vector2(1f, 0.5f), new Vector2(50, 50), new Vector2(-40, 0), Color.white, IconSprites.Video);
+        UiKit.Image(btn.transform, "Spark", new Vector2(0f, 0.5f), new Vector2(50, 50), new Vector2(42, 0), Color.white, IconSprites.Spark);
+        var video = UiKit.Image(btn.transform, "Video", new Vector2(1f, 0.5f), new Vector2(46, 46), new Vector2(-40, 0), Color.white, IconSprites.Video);
         buff.videoMark = video.gameObject;
         buff.imgBuffBtn = btn.gameObject.GetComponent<UIImage>();
         buff.buffPlayImg1 = buff.imgBuffBtn!.sprite;
@@ -44,7 +48,7 @@ public static class BuffWidgets
     // A band across the screen's upper middle with the buff's picture and name; it pops, holds and fades.
     private static Animator Announcement(Transform hud, string name, Sprite icon, Color tint, out UIText? text)
     {
-        var root = UiKit.Node(hud, name).At(new Vector2(0.5f, 0.6f), new Vector2(640, 150), Vector2.Zero);
+        var root = UiKit.Node(hud, name).At(new Vector2(0.5f, 0.7f), new Vector2(640, 150), Vector2.Zero);
         var body = UiKit.Node(root.transform, "Body").At(new Vector2(0.5f, 0.5f), new Vector2(640, 150), Vector2.Zero);
         body.gameObject.AddComponent<CanvasGroup>();
         UiKit.RoundedPanel(body.transform, "Plate", new Vector2(0.5f, 0.5f), new Vector2(600, 130), Vector2.Zero, Color.Hex("#0d1b2ae0"));

@@ -24,10 +24,14 @@ public static class ServicesPage
         screen.textTitle.outline = 3f;
 
         var tabs = UiKit.Node(box.transform, "Tabs").At(new Vector2(0.5f, 1f), new Vector2(600, 80), new Vector2(0, -150));
-        texts.texSvcAchievementsBtn = Label(UiKit.Button(tabs.transform, "Btn_Achievements", "ACHIEVEMENTS", new Vector2(0.25f, 0.5f), new Vector2(290, 72), Vector2.Zero,
-            screen.ShowAchievements, UiKit.Blue, 28f));
-        texts.texSvcLeaderboardsBtn = Label(UiKit.Button(tabs.transform, "Btn_Leaderboards", "LEADERBOARDS", new Vector2(0.75f, 0.5f), new Vector2(290, 72), Vector2.Zero,
-            screen.ShowLeaderboards, UiKit.Blue, 28f));
+        var tabA = UiKit.Button(tabs.transform, "Btn_Achievements", "ACHIEVEMENTS", new Vector2(0.25f, 0.5f), new Vector2(290, 72), Vector2.Zero,
+            screen.ShowAchievements, UiKit.Blue, 28f);
+        var tabL = UiKit.Button(tabs.transform, "Btn_Leaderboards", "LEADERBOARDS", new Vector2(0.75f, 0.5f), new Vector2(290, 72), Vector2.Zero,
+            screen.ShowLeaderboards, UiKit.Blue, 28f);
+        texts.texSvcAchievementsBtn = Label(tabA);
+        texts.texSvcLeaderboardsBtn = Label(tabL);
+        screen.tabAchievements = tabA.gameObject.GetComponent<UIImage>();
+        screen.tabLeaderboards = tabL.gameObject.GetComponent<UIImage>();
 
         var achievements = UiKit.Node(box.transform, "Achievements").At(new Vector2(0.5f, 0.5f), new Vector2(600, 760), new Vector2(0, -40));
         for (int i = 0; i < GameServiceIds.Achievements.Length; i++)
@@ -60,8 +64,10 @@ public static class ServicesPage
         root.gameObject.SetActive(false);
         screen.root = root.gameObject;
 
-        // The menu's two doors to it, small round buttons under the money counters.
-        var doors = UiKit.Node(mainMenu, "GRP_Services").At(new Vector2(0f, 1f), new Vector2(220, 100), new Vector2(130, -170));
+        // The menu's two doors to it, small round buttons under the gem counter.
+        var doors = UiKit.Node(mainMenu, "GRP_Services").At(new Vector2(1f, 1f), new Vector2(190, 90), new Vector2(-118, -164));
+        if (mainMenu.Find("GRP_Rooms") is { } rooms)
+            doors.transform.SetSiblingIndex(rooms.GetSiblingIndex());
         Round(doors.transform, "Btn_Achievement", IconSprites.Trophy, new Vector2(0.25f, 0.5f), () => GameServiceManager.Instance?.OnBtnShowAchievement());
         Round(doors.transform, "Btn_Leaderboard", IconSprites.Podium, new Vector2(0.75f, 0.5f), () => GameServiceManager.Instance?.OnBtnShowLeaderboard());
         return screen;
@@ -71,8 +77,8 @@ public static class ServicesPage
 
     private static void Round(Transform parent, string name, Sprite icon, Vector2 anchor, Action onClick)
     {
-        var img = UiKit.Image(parent, name, anchor, new Vector2(88, 88), Vector2.Zero, UiKit.PanelLight, SpriteFactory.Circle);
+        var img = UiKit.Image(parent, name, anchor, new Vector2(76, 76), Vector2.Zero, UiKit.PanelLight, SpriteFactory.Circle);
         img.gameObject.AddComponent<UIButton>().onClick = onClick;
-        UiKit.Image(img.transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(56, 56), Vector2.Zero, UiKit.Gold, icon);
+        UiKit.Image(img.transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(48, 48), Vector2.Zero, Color.white, icon);
     }
 }

@@ -72,6 +72,8 @@ public sealed partial class LanguageInput
             adNetwork.notePopup = Read(Services, "breakPopup");
             if (adNetwork.textNote != null)
                 adNetwork.textNote.font = setFont;
+            adNetwork.RefreshNote();
         }
+        GameServiceManager.Instance?.screen?.RefreshIfOpen();
     }
 }
