@@ -87,7 +87,7 @@ public sealed partial class Joystick
                 if (!setPos)
                     TouchBegan(position);
                 touchStart = true;
-                pointB = position;
+                pointB = ToCanvas(position);
                 break;
             case Phase.Ended:
                 TouchEnded();
@@ -97,7 +97,7 @@ public sealed partial class Joystick
 
     private void TouchBegan(Vector2 position)
     {
-        pointA = position;
+        pointA = ToCanvas(position);
         if (handle != null)
             handle.anchoredPosition = Vector2.Zero;
         if (outerCircle != null)
@@ -177,6 +177,14 @@ public sealed partial class Joystick
     }
 
     private Vector2 ScreenSize() => new(world.Screen.width, world.Screen.height);
+
+    // The drag is measured in the canvas units the ring and knob are placed in, whatever the window.
+    private Vector2 ToCanvas(Vector2 screen)
+    {
+        var canvas = CanvasSize();
+        var size = ScreenSize();
+        return new Vector2(size.X > 0f ? screen.X * canvas.X / size.X : screen.X, size.Y > 0f ? screen.Y * canvas.Y / size.Y : screen.Y);
+    }
 
     /// <summary>The in-flight canvas in its own units: its reference height, its width by the screen's shape.</summary>
     private Vector2 CanvasSize()

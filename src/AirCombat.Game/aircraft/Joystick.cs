@@ -12,7 +12,7 @@ namespace AirCombat.Game.Aircraft;
 /// offset from the base is the world direction the player's aircraft turns toward (knob up = +Z).
 /// Lifting the finger starts the slow-motion evasion when the cool-down allows; touching again
 /// ends it. The keyboard and a gamepad's left stick drive the same knob by the same rules.
-/// Offsets are canvas units; the pointer's pixel drag is used directly as canvas units.
+/// Offsets are canvas units; the pointer's pixel drag is converted to canvas units.
 /// </summary>
 public sealed partial class Joystick : Behaviour, IPointerHandler
 {

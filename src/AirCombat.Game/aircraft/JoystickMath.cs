@@ -25,7 +25,7 @@ public static class JoystickMath
     public static Vector2 CanvasSize(float referenceHeight, float screenWidth, float screenHeight) =>
         new(screenHeight > 0f ? referenceHeight * screenWidth / screenHeight : referenceHeight, referenceHeight);
 
-    /// <summary>The knob's offset for a drag from <paramref name="a"/> to <paramref name="b"/> (pixels used as canvas units), at most <paramref name="radius"/> long.</summary>
+    /// <summary>The knob's offset for a drag from <paramref name="a"/> to <paramref name="b"/> (canvas units), at most <paramref name="radius"/> long.</summary>
     public static Vector2 KnobOffset(Vector2 a, Vector2 b, float radius) => MathEx.ClampMagnitude(b - a, radius);
 
     /// <summary>One fixed step of a released knob's spring home.</summary>

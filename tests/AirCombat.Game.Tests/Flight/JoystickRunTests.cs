@@ -49,6 +49,26 @@ public class JoystickRunTests
         Assert.True(pc.collRadius > 0f);
     }
 
+    [Theory]
+    // A 20-pixel drag in windows of three sizes: the knob moves in canvas units, as its ring is placed.
+    [InlineData(720, 1280, 20f)]
+    [InlineData(1440, 2560, 10f)]
+    [InlineData(360, 640, 40f)]
+    public void TheKnobMeasuresTheDragInCanvasUnitsWhateverTheWindow(int width, int height, float knob)
+    {
+        using var game = FlightRun.Start();
+        game.WaitUntilSteerable();
+        game.world.Screen.width = width;
+        game.world.Screen.height = height;
+        var joy = game.Joy();
+        var finger = new Vector2(width * 0.5f, height * 0.3f);
+        game.Press(finger);
+        game.DragTo(finger + new Vector2(20f, 0f));
+        game.Step(3);
+        Assert.Equal(knob, joy.handle!.anchoredPosition.X, 3);
+        Assert.Equal(knob / joy.radius, joy.Coordinates.X, 3);
+    }
+
     [Fact]
     public void ASecondReleaseWithinTheCoolDownStartsNothing()
     {
