@@ -163,7 +163,14 @@ public sealed partial class IconMov : Behaviour
     {
         var v = itemCamPos;
         if (v.X >= 0f && v.X <= 1f && v.Y >= 0f && v.Y <= 1f)
+        {
+            // Still within the screen, so only in the bottom band under the controls: shown, held above it.
+            Show(true);
+            if (fillImg != null)
+                fillImg.fillAmount = 1f;
+            ShowDistance(0f);
             return;
+        }
         float d = BeyondBorder(v);
         Show(!(isDisable && d >= HIDE_DIST));
         if (fillImg != null)

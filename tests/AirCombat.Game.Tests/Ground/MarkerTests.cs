@@ -85,6 +85,41 @@ public class MarkerTests
         Assert.NotEqual(placed, rect.anchoredPosition);
     }
 
+    [Fact]
+    public void AnEnemyThatDropsIntoTheBottomBandIsMarkedJustAboveIt()
+    {
+        using var run = Missiles.MissileRun.Start();
+        var cam = run.game.gm.camMainPlay!;
+        var pc = run.pc.transform;
+        var enemy = run.Enemy(pc.position + pc.forward * 12f);
+        enemy.currHP = 1e6f;
+        // Look for a spot that the play camera sees low in the bottom band.
+        Vector3 at = pc.position;
+        bool found = false;
+        for (float k = 20f; k > -20f && !found; k -= 0.5f)
+        {
+            for (float h = -12f; h <= 12f && !found; h += 0.5f)
+            {
+                at = pc.position + pc.forward * k + Vector3.UnitY * h;
+                var v = cam.WorldToViewportPoint(at);
+                found = v.Z > 1f && v.Y is > 0.06f and < 0.18f && v.X is > 0.2f and < 0.8f;
+            }
+        }
+        Assert.True(found);
+        var offset = at - pc.position;
+        for (int f = 0; f < 10; f++)
+        {
+            enemy.transform.SetPositionAndRotation(pc.position + offset, pc.rotation);
+            run.Step();
+        }
+        var marker = enemy.eIcon!;
+        Assert.True(marker.isOn, "the owner did not count the band as off screen");
+        Assert.True(marker.img!.enabled, "the marker was placed but stayed hidden");
+        var rect = marker.gameObject.GetComponent<UIRect>()!;
+        var ui = run.game.Get<UI.UIManager>();
+        Assert.True(rect.anchoredPosition.Y >= IconMov.BOTTOM_BAND * ui.canvasHeight - ui.canvasHeight * 0.5f);
+    }
+
     [Theory]
     [InlineData(0f, "0m")]
     [InlineData(0.26f, "20m")]
