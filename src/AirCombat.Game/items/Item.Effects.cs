@@ -139,7 +139,8 @@ public sealed partial class Item
             im?.StartBulletInfinite();
             UseItemGroup.Instance?.OnBullet();
         }
-        pc.currBulletCnt = pc.maxBulletCnt;
+        // The magazine as it is now, upgrades included.
+        pc.currBulletCnt = pc.currMaxBullCnt;
         UIManager.Instance?.BulletBarFill(pc.lastBulletCnt > 0 ? pc.currBulletCnt / (float)pc.lastBulletCnt : 0f);
     }
 

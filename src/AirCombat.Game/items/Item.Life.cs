@@ -45,7 +45,8 @@ public sealed partial class Item
     // Waits one frame, then a third of the life in each stage.
     private void LifeStep(GameManager? gm)
     {
-        if (!_lifeOn || _taken)
+        // Only a running pick-up presentation holds the clock; it ends the item itself.
+        if (!_lifeOn || _presenting)
             return;
         if (_lifeStage == 0)
         {

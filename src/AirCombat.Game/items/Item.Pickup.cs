@@ -108,6 +108,9 @@ public sealed partial class Item
             fx.transform.position = pos;
             pools!.EffectFree(fx, 1f);
         }
+        // Nothing to present: taken, so gone.
+        if (type is ITEMTYPE.BACKATT or ITEMTYPE.GLISTIUM or ITEMTYPE.WINGMAN)
+            DelItem();
     }
 
     /// <summary>The upgrades that make further upgrade drops rarer.</summary>
@@ -125,6 +128,7 @@ public sealed partial class Item
 
     private void StartPickup(Pickup kind, string iconName, string trigger, bool textAtItem)
     {
+        _presenting = true;
         ShowGetIcon(iconName);
         ShowMeshes(false);
         if (itemColl != null)
@@ -157,14 +161,11 @@ public sealed partial class Item
         DelItem();
     }
 
-    /// <summary>The pick-up icon of this type, found on first use under the item manager's second camera.</summary>
+    /// <summary>A pick-up icon of this type for this pick-up alone, from the copies under the item manager's second camera.</summary>
     private void ShowGetIcon(string iconName)
     {
-        if (getItemIcon == null && ItemManager.Instance?.secondCam is { } cam)
-        {
-            getItemIcon = cam.transform.FindDeep(iconName)?.gameObject;
-            animGetItemIcon = getItemIcon?.GetComponent<Engine.Animation.Animator>();
-        }
+        getItemIcon = ItemManager.Instance?.FreeGetIcon(iconName);
+        animGetItemIcon = getItemIcon?.GetComponent<Engine.Animation.Animator>();
         if (getItemIcon == null)
             return;
         getItemIcon.SetActive(true);

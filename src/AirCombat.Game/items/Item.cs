@@ -72,6 +72,7 @@ public sealed partial class Item : Behaviour
 
     // Picked up: the pick-up runs, nothing may take it a second time.
     private bool _taken;
+    private bool _presenting;
 
     protected override void Awake()
     {
@@ -98,6 +99,7 @@ public sealed partial class Item : Behaviour
     {
         itemAnim ??= gameObject.GetComponentInChildren<Animator>(includeInactive: true);
         _taken = false;
+        _presenting = false;
         if (itemColl != null)
             itemColl.enabled = true;
         ShowMeshes(true);
@@ -174,6 +176,9 @@ public sealed partial class Item : Behaviour
     {
         itemIcon?.DeletIcon();
         getItemIcon?.SetActive(false);
+        getItemIcon = null;
+        animGetItemIcon = null;
+        _presenting = false;
         StopAllCoroutines();
         _lifeOn = false;
         _magnetOn = false;

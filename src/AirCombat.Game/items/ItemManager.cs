@@ -16,6 +16,30 @@ public sealed partial class ItemManager : Singleton<ItemManager>
     /// <summary>The object (a second view over the scene) below which the pick-up icons live.</summary>
     public GameObject? secondCam;
 
+    /// <summary>
+    /// A pick-up icon named <paramref name="name"/> that no other pick-up is showing (the display
+    /// holds a few copies of each); the first copy when all are busy.
+    /// </summary>
+    public GameObject? FreeGetIcon(string name)
+    {
+        var cam = secondCam?.transform;
+        if (cam == null)
+            return null;
+        GameObject? first = null;
+        for (int i = 0; i < cam.childCount; i++)
+        {
+            var go = cam.GetChild(i).gameObject;
+            if (go.name != name)
+                continue;
+            if (!go.activeSelf)
+                return go;
+            first ??= go;
+        }
+        if (first == null)
+            world.LinkError("ItemManager.FreeGetIcon", $"no pick-up icon \"{name}\" under {cam.name}");
+        return first;
+    }
+
     /// <summary>Where the next item other than ammunition appears; set it, then take the item.</summary>
     public Vector3 itemPos;
 

@@ -200,7 +200,16 @@ public static partial class HudWidgets
         GetIcon(cam.transform, "GetItem_Timer60", IconSprites.Clock, time);
     }
 
+    // Copies of each pick-up icon, so pick-ups close together each fly their own.
+    private const int GetIconCopies = 4;
+
     private static void GetIcon(Transform parent, string name, Sprite sprite, UIRect? target)
+    {
+        for (int i = 0; i < GetIconCopies; i++)
+            GetIconCopy(parent, name, sprite, target);
+    }
+
+    private static void GetIconCopy(Transform parent, string name, Sprite sprite, UIRect? target)
     {
         var root = UiKit.Node(parent, name).At(new Vector2(0.5f, 0.5f), new Vector2(84, 84), Vector2.Zero);
         Icon(root.transform, "Halo", IconSprites.Halo, new Vector2(0.5f, 0.5f), 170f, Vector2.Zero, Color.Hex("#fff3b0").WithAlpha(0.8f));
