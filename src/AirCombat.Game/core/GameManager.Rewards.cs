@@ -75,9 +75,11 @@ public sealed partial class GameManager
     private static int Count(Dictionary<string, int> dict, string key) =>
         dict.TryGetValue(key, out var n) ? Math.Clamp(n, 0, 20) : 0;
 
+    /// <summary>A silver or gold in time attack opens avoid missile 3 s after the medal is known.</summary>
     private IEnumerator ChallMissileUnLock()
     {
-        yield break;
+        yield return Wait3;
+        ChallengeManager.Instance?.ChallengeUnlock(2);
     }
 
     /// <summary>A pop-up video is due: show it; its closing goes on with the flow it interrupted.</summary>

@@ -136,6 +136,7 @@ public sealed class ChallengeManager : Singleton<ChallengeManager>
     private IEnumerator ChallGuide()
     {
         isChallGuide = true;
+        UIManager.Instance?.ShowChallGuide();
         yield break;
     }
 }
