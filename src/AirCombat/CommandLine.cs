@@ -24,6 +24,9 @@ public sealed class CommandLine
                               menu: menu, options, joystick, tutorial, quit, pause (a paused run)
           --ads               a new player gets the local advert stand-ins (rewards ask for a short "video")
           --wingmen N         every normal run starts with N wingmen (0, 1 or 2)
+          --challenge N       play challenge N from its row (1 time attack, 2 avoid missile,
+                              3 one hit one kill, 4 slime attack), opened for this save if
+                              locked; with --autoplay the pilot plays it again after each result
           --help              show this text
         """;
 
@@ -48,6 +51,9 @@ public sealed class CommandLine
     public bool ads { get; private set; }
 
     public int wingMen { get; private set; }
+
+    /// <summary>The challenge (1 … 4) to play from its row, or 0.</summary>
+    public int challenge { get; private set; }
 
     /// <summary>Parses the arguments; on a bad one returns null and a message saying what is wrong.</summary>
     public static CommandLine? Parse(string[] args, out string? error)
@@ -119,6 +125,12 @@ public sealed class CommandLine
                     if (room == null || !AirCombat.Game.Core.RoomOpener.IsRoom(room))
                         return Fail($"--open takes {AirCombat.Game.Core.RoomOpener.Rooms} (got '{room}')", out error);
                     o.open = room;
+                    break;
+                case "--challenge":
+                    if (!int.TryParse(Value(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n)
+                        || !AirCombat.Game.Progress.ChallengeOpener.IsChallenge(n))
+                        return Fail("--challenge takes 1 (time attack), 2 (avoid missile), 3 (one hit one kill) or 4 (slime attack)", out error);
+                    o.challenge = n;
                     break;
                 default:
                     return Fail($"unknown option '{a}'", out error);

@@ -21,10 +21,17 @@ public static class GameLauncher
         world.Platform.PreferredLanguage = options.lang;
         GameBootstrap.Install(world, new GameOptions { ads = options.ads, wingMen = options.wingMen });
         // A window's host copies the real mouse into the input every frame, so there the pilot uses the keys.
+        AutoPilot? pilot = null;
         if (options.autoplay)
-            AutoPilot.Install(world, options.headless ? PilotInput.Touch : PilotInput.Keys);
+            pilot = AutoPilot.Install(world, options.headless ? PilotInput.Touch : PilotInput.Keys);
         if (options.open != null)
             AirCombat.Game.Core.RoomOpener.Install(world, options.open);
+        if (options.challenge != 0)
+        {
+            AirCombat.Game.Progress.ChallengeOpener.Install(world, options.challenge);
+            if (pilot != null)
+                pilot.challenge = options.challenge;
+        }
         return world;
     }
 }

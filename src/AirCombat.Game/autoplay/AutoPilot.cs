@@ -26,6 +26,9 @@ public sealed partial class AutoPilot : Behaviour
 
     public PilotInput inputMode = PilotInput.Touch;
 
+    /// <summary>The challenge (1 … 4) the pilot plays from the challenge room, or 0 for normal runs.</summary>
+    public int challenge;
+
     public PilotRecord record { get; } = new();
 
     private PilotHands? _hands;
@@ -91,6 +94,9 @@ public sealed partial class AutoPilot : Behaviour
             case GameManager.ROOMSTATE.PLAY:
                 Play(gm);
                 break;
+            case GameManager.ROOMSTATE.CHALLENGE when challenge != 0:
+                ChallengeRoom(gm);
+                break;
             default:
                 LeaveRoom();
                 break;
@@ -146,7 +152,22 @@ public sealed partial class AutoPilot : Behaviour
         else if (ui?.guideBlack is { activeSelf: true })
             Press(GuidedDoor(ui));
         else
-            Press(FindButton(gm.canvasMainMenu, "Btn_Start"));
+            Press(FindButton(gm.canvasMainMenu, challenge != 0 ? "Btn_Challenge" : "Btn_Start"));
+    }
+
+    // The challenge's row, once the room shows; a row still locked is backed out of.
+    private void ChallengeRoom(GameManager gm)
+    {
+        Hands.Lift();
+        Begin(Task.Room);
+        if (_since < RoomPause || gm.canvasChallenge is not { activeInHierarchy: true } page)
+            return;
+        var row = page.transform.FindDeep("Row_" + challenge);
+        var button = row?.FindDeep("Btn_Play")?.gameObject.GetComponent<UIButton>();
+        if (button is { interactable: true } && button.gameObject.activeInHierarchy)
+            Press(button);
+        else
+            LeaveRoom();
     }
 
     private void Play(GameManager gm)

@@ -55,7 +55,8 @@ public sealed class SlimeTests
         {
             Assert.Equal(2, c.level);
             Assert.Equal(0.48f, c.currScale, 4);
-            Assert.Equal(210f, c.currHP, 3);
+            Assert.Equal(0.7f * c.maxHP, c.currHP, 3);
+            Assert.Equal(c.currMaxHP, c.currHP);
             Assert.Equal(0.48f, c.transform.localScale.X, 4);
         }
         Assert.True(dm.score > score);
@@ -142,13 +143,13 @@ public sealed class SlimeTests
         s.transform.position = run.pc.transform.position + new Vector3(0f, 0f, 60f);
         run.Step();
         var hit = new Vector3(12f, 20f, -4f);
-        s.OnDamage(10f, 5f, 98.6f, hit);
-        Assert.Equal(300f - 49.3f, s.currHP, 3);
+        s.OnDamage(10f, 5f, 19.72f, hit);
+        Assert.Equal(s.maxHP - 9.86f, s.currHP, 3);
         var folder = run.pools.objectPoolList["Canvas_CharInfo"].folder.transform;
         var label = Enumerable.Range(0, folder.childCount).Select(i => folder.GetChild(i).gameObject)
             .Single(g => g.activeSelf && Vector3.Distance(g.transform.position, new Vector3(12f, 22f, -4f)) < 1e-3f);
         var text = label.GetComponentInChildren<UIText>(includeInactive: true)!;
-        Assert.Equal("50", text.text);
+        Assert.Equal("10", text.text);
         Assert.Equal(18f, text.fontSize);
     }
 

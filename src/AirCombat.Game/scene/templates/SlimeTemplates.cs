@@ -28,6 +28,12 @@ public static class SlimeTemplates
 
     public static readonly Color BodyColor = Color.Hex("#62d64a");
 
+    /// <summary>
+    /// The slime's hit points, on this game's scale: about a tough plane's, so a family of 31
+    /// takes the starting aircraft about a minute of fire.
+    /// </summary>
+    public const float MaxHP = 30f;
+
     private static readonly object Gate = new();
     private static Mesh? _body, _crown, _face;
 
@@ -37,6 +43,7 @@ public static class SlimeTemplates
         var coll = root.AddComponent<SphereCollider>();
         coll.radius = 2f;
         var slime = root.AddComponent<EnemySlime>();
+        slime.maxHP = MaxHP;
         slime.collider = coll;
         slime.eIconSource = MarkerTemplates.Slime;
 
