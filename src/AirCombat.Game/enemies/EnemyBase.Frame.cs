@@ -39,6 +39,10 @@ public sealed partial class EnemyBase
                 if (state == PLANESTATE.DEAD)
                 {
                     DeadMove(true);
+                    // A wreck that came to rest is back in its pool already: putting it away
+                    // again in the same frame would free it twice.
+                    if (!gameObject.activeSelf)
+                        return;
                 }
                 else if (state == PLANESTATE.LIVE)
                 {
