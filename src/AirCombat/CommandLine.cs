@@ -18,6 +18,7 @@ public sealed class CommandLine
           --frames N          stop after N logic frames (60 a second)
           --seconds S         stop after S seconds of logic time
           --screenshot FILE   save the last frame as a PNG (window runs)
+          --size WxH          open the window at W x H pixels (default: 720x1280 scaled to fit the screen)
           --open ROOM         open a room once the menu shows: garage, challenge, randombox,
                               logbook, result (a short run that ends on the result),
                               achievements, leaderboards, buff (the buff button); or a
@@ -43,6 +44,9 @@ public sealed class CommandLine
     public long? frames { get; private set; }
 
     public string? screenshot { get; private set; }
+
+    /// <summary>The window's size in pixels from --size; null lets the window fit the screen.</summary>
+    public (int width, int height)? size { get; private set; }
 
     public bool help { get; private set; }
 
@@ -120,6 +124,12 @@ public sealed class CommandLine
                     if (string.IsNullOrWhiteSpace(o.screenshot))
                         return Fail("--screenshot needs a file name", out error);
                     break;
+                case "--size":
+                    var sz = Value();
+                    if (!TryParseSize(sz, out var size))
+                        return Fail($"--size takes WIDTHxHEIGHT in pixels, at least {MinWidth}x{MinHeight} and at most {MaxSide} a side (got '{sz}')", out error);
+                    o.size = size;
+                    break;
                 case "--open":
                     var room = Value();
                     if (room == null || !AirCombat.Game.Core.RoomOpener.IsRoom(room))
@@ -138,7 +148,27 @@ public sealed class CommandLine
         }
         if (o.headless && o.screenshot != null)
             return Fail("--screenshot needs a window; drop --headless", out error);
+        if (o.headless && o.size != null)
+            return Fail("--size needs a window; drop --headless", out error);
         return o;
+    }
+
+    // The window's own minimum; the largest side keeps a typo from asking for a giant surface.
+    private const int MinWidth = 180;
+    private const int MinHeight = 320;
+    private const int MaxSide = 8192;
+
+    private static bool TryParseSize(string? text, out (int width, int height) size)
+    {
+        size = default;
+        var parts = text?.Split('x', 'X');
+        if (parts is not { Length: 2 }
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide)
+            return false;
+        size = (w, h);
+        return true;
     }
 
     private static CommandLine? Fail(string message, out string error)

@@ -45,6 +45,8 @@ try
     {
         frames = options.frames is long f ? (int)Math.Min(f, int.MaxValue) : null,
         screenshotPath = options.screenshot,
+        windowWidth = options.size?.width,
+        windowHeight = options.size?.height,
         fontFiles = world.Assets.FontFiles,
         fontFallbacks = world.Assets.FontFallbacks,
         log = Console.WriteLine,

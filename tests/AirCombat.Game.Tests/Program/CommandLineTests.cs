@@ -25,10 +25,26 @@ public class CommandLineTests
     [InlineData("--lang", "de")]
     [InlineData("--data-dir")]
     [InlineData("--screenshot", "a.png", "--headless")]
+    [InlineData("--size", "360")]
+    [InlineData("--size", "360x")]
+    [InlineData("--size", "-360x640")]
+    [InlineData("--size", "100x640")]
+    [InlineData("--size", "360x640x2")]
+    [InlineData("--size", "360x640", "--headless")]
     public void BadOptionsSayWhatIsWrong(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var err));
         Assert.False(string.IsNullOrWhiteSpace(err));
+    }
+
+    [Theory]
+    [InlineData("360x640", 360, 640)]
+    [InlineData("1080X1920", 1080, 1920)]
+    public void AWindowSizeIsRead(string text, int width, int height)
+    {
+        var o = CommandLine.Parse(new[] { "--size", text }, out var err);
+        Assert.True(o != null, err);
+        Assert.Equal((width, height), o!.size);
     }
 
     [Fact]
