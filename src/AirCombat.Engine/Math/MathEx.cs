@@ -109,6 +109,27 @@ public static class MathEx
     /// <summary>Spherical interpolation with t clamped to 0..1.</summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Clamp01(t));
 
+    /// <summary>
+    /// Spherical interpolation of two vectors with t clamped to 0..1: the direction turns along the
+    /// great circle while the length moves linearly. Parallel or near-zero vectors interpolate linearly.
+    /// </summary>
+    public static Vector3 Slerp(Vector3 a, Vector3 b, float t)
+    {
+        t = Clamp01(t);
+        float la = a.Length(), lb = b.Length();
+        if (la < 1e-6f || lb < 1e-6f)
+            return a + (b - a) * t;
+        var da = a / la;
+        var db = b / lb;
+        float dot = System.Math.Clamp(Vector3.Dot(da, db), -1f, 1f);
+        if (dot > 0.9999f || dot < -0.9999f)
+            return a + (b - a) * t;
+        float theta = MathF.Acos(dot) * t;
+        var ortho = Vector3.Normalize(db - da * dot);
+        var dir = da * MathF.Cos(theta) + ortho * MathF.Sin(theta);
+        return dir * (la + (lb - la) * t);
+    }
+
     /// <summary>Angle in degrees between two directions.</summary>
     public static float Angle(Vector3 a, Vector3 b)
     {
