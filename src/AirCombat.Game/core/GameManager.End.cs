@@ -319,7 +319,7 @@ public sealed partial class GameManager
         {
             ChallengeManager.Instance?.NewCheck();
             if (isChallBonus)
-                RandomBoxManager.Instance?.RandomMachine(0, 3, 1);
+                RandomBoxManager.Instance?.RandomMachine(false, RandomBoxManager.TypeChallenge, true);
         }
         GotoMainMenu();
         MakePC();

@@ -109,7 +109,7 @@ public sealed partial class GameManager
         ui?.animScore?.SetTrigger("Tri_Reset");
         ui?.animCalculLevelUp?.SetTrigger("Tri_Reset");
         isDailyBonus = true;
-        RandomBoxManager.Instance?.RandomMachine(0, 1, 1);
+        RandomBoxManager.Instance?.RandomMachine(false, RandomBoxManager.TypeDaily, true);
         roomState = ROOMSTATE.MAIN;
         StartCoroutine(ResetCommon(2));
     }

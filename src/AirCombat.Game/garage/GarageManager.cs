@@ -92,6 +92,11 @@ public sealed partial class GarageManager : Singleton<GarageManager>
                 if (plane != null)
                 {
                     plane.GarageModel();
+                    // A showroom copy neither shoots nor collides.
+                    if (plane.bodyColl != null)
+                        plane.bodyColl.enabled = false;
+                    if (model.GetComponent<Aircraft.FireCtrl>() is { } fire)
+                        fire.enabled = false;
                     point.plane = plane;
                     planeModelTrs.Add(plane.anim?.transform ?? model.transform);
                 }
@@ -105,7 +110,7 @@ public sealed partial class GarageManager : Singleton<GarageManager>
     }
 
     /// <summary>How big an aircraft stands on a strip table (the showcase enlarges the table).</summary>
-    public const float PlaneScale = 0.32f;
+    public const float PlaneScale = 0.45f;
 
     /// <summary>Marks a turntable owned when its id is owned, repaints it and refreshes the counter.</summary>
     public void GetPlaneCheck(GaragePlane gPoint)

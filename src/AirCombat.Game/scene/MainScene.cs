@@ -11,9 +11,11 @@ using AirCombat.Game.Garage;
 using AirCombat.Game.Items;
 using AirCombat.Game.Progress;
 using AirCombat.Game.Scene.Models;
+using AirCombat.Game.Scene.Garage;
 using AirCombat.Game.Scene.Ground;
 using AirCombat.Game.Scene.Pages;
 using AirCombat.Game.Scene.Templates;
+using AirCombat.Game.Scene.UI;
 using AirCombat.Game.Services;
 using AirCombat.Game.UI;
 
@@ -104,7 +106,7 @@ public static class MainScene
         Manager<ChallengeManager>("ChallengeManager");
         Manager<LogBookManager>("LogBookManager");
         Manager<ResultBarCtrl>("ResultBarCtrl");
-        Manager<GarageManager>("GarageManager");
+        var garage = Manager<GarageManager>("GarageManager");
         var randomBox = Manager<RandomBoxManager>("RandomBoxManager");
         Manager<ADSManager>("ADSManager");
         var video = Manager<VideoAdsCtrl>("VideoAdsCtrl");
@@ -117,7 +119,7 @@ public static class MainScene
 
         BuildPages(ui, fps, texts, dm);
         TaskPopupPage.Build(World.Current!.FindIncludingInactive("GRP_Canvas")!.transform.Find("Canvas_TaskPopup")!, ui, tasks, texts);
-        BuildRooms(randomBox, texts);
+        BuildRooms(randomBox, garage, texts, roster);
         WireServices(world, video, banner, services, texts);
         var grp = world.FindIncludingInactive("GRP_Canvas")!.transform;
         BuffWidgets.Build(grp.Find("Canvas_MainMenu/Menu")!, grp.Find("Canvas_Main/HUD")!, buff, texts);
@@ -132,6 +134,12 @@ public static class MainScene
         // Several hundred copies at one a frame would keep the title up for ten seconds; a few
         // a frame keep the bar moving and the wait short.
         pools.copiesPerFrame = 8;
+        var showroom = new List<Prefab>(roster.Count);
+        for (int i = 0; i < roster.Count; i++)
+            showroom.Add(PlayerPlaneTemplate.For(roster[i], models));
+        var cameras = world.FindIncludingInactive("GRP_Cameras")!.transform;
+        GarageStage.Build(cameras, garage, showroom);
+        CapsuleMachine.Build(cameras, randomBox);
     }
 
     private static void WireServices(World world, VideoAdsCtrl video, BannerAdsCtrl banner, GameServiceManager services, LanguageInput texts)
@@ -170,13 +178,13 @@ public static class MainScene
     }
 
     // The room pages; each room's owner fills its "Content".
-    private static void BuildRooms(RandomBoxManager randomBox, LanguageInput texts)
+    private static void BuildRooms(RandomBoxManager randomBox, GarageManager garage, LanguageInput texts, PlaneRoster roster)
     {
         var canvases = World.Current!.FindIncludingInactive("GRP_Canvas")!.transform;
         Transform Page(string n) => canvases.Find(n)!;
-        GaragePage.Build(Page("Canvas_Garage"), Page("Canvas_GarageBack"));
+        GaragePage.Build(Page("Canvas_Garage"), Page("Canvas_GarageBack"), garage, texts, GarageSprites.AttTypes(roster));
         ChallengePage.Build(Page("Canvas_Challenge"), Page("Canvas_MainMenu"), World.Current!.FindSingleton<ChallengeManager>()!, texts);
-        RandomBoxPage.Build(Page("Canvas_RandomBox"), randomBox);
+        RandomBoxPage.Build(Page("Canvas_RandomBox"), randomBox, texts);
         LogBookPage.Build(Page("Canvas_LogBook"));
         DailyGiftPage.Build(Page("Canvas_DailyGift"));
         RewardPage.Build(Page("Canvas_Reward"));

@@ -11,11 +11,15 @@ public sealed class LevelIconCtrl : Singleton<LevelIconCtrl>
 {
     private readonly List<UIImage> _big = new();
     private readonly List<UIImage> _small = new();
+    private int _shownId = -1;
 
     protected override void OnEnable()
     {
         Collect("GRP_Big", _big);
         Collect("GRP_Small", _small);
+        // The garage asks for an aircraft's marks before its page shows; they appear with it.
+        if (_shownId >= 0)
+            TargetDateRead(_shownId);
     }
 
     private void Collect(string child, List<UIImage> marks)
@@ -30,6 +34,7 @@ public sealed class LevelIconCtrl : Singleton<LevelIconCtrl>
     /// <summary>Shows the kill marks of aircraft <paramref name="id"/>.</summary>
     public void TargetDateRead(int id)
     {
+        _shownId = id;
         var pilot = DataManager.Instance?.CurrentPilotOrNull;
         int kills = pilot != null && id >= 0 && id < pilot.pDatas.Count ? pilot.pDatas[id].killCnt : 0;
         Show(_big, kills / 100);

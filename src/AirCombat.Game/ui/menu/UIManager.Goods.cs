@@ -32,6 +32,17 @@ public sealed partial class UIManager
         SetText(textGem, gems);
         SetText(textGemVal, gems);
         SetText(textMenuBest, NumberText.Of(pilot.bestScore));
+        // The garage and the random box keep their own counters.
+        if (Garage.GarageManager.Instance is { } garage)
+        {
+            SetText(garage.textCoinVal, coins);
+            SetText(garage.textGemVal, gems);
+        }
+        if (Garage.RandomBoxManager.Instance is { } box)
+        {
+            SetText(box.textCoinVal, coins);
+            SetText(box.textGemVal, gems);
+        }
     }
 
     /// <summary>Pops every coin (<paramref name="isCoin"/>) or gem counter.</summary>

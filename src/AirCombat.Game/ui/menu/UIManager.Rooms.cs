@@ -1,4 +1,6 @@
+using System.Collections;
 using AirCombat.Engine.Animation;
+using AirCombat.Engine.Time;
 
 namespace AirCombat.Game.UI;
 
@@ -19,6 +21,23 @@ public sealed partial class UIManager
         animSpeech4?.SetTrigger("Tri_In");
         garageBlack?.SetActive(true);
         animGarageBlack?.SetTrigger("Tri_In3");
+    }
+
+    private static readonly WaitForSeconds GuideOutWait = new(2f);
+
+    /// <summary>The upgrade guide ends with the first upgrade: bubble 4 and the garage's overlay leave, hidden 2 s later.</summary>
+    public void UpgradeGuideOff()
+    {
+        animSpeech4?.SetTrigger("Tri_Out");
+        animGarageBlack?.SetTrigger("Tri_Out3");
+        StartCoroutine(UpgradeGuideHide());
+    }
+
+    private IEnumerator UpgradeGuideHide()
+    {
+        yield return GuideOutWait;
+        speech4?.SetActive(false);
+        garageBlack?.SetActive(false);
     }
 
     /// <summary>The challenge guide's bubble and overlay go when the challenge room opens.</summary>

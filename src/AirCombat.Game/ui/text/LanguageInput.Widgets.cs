@@ -60,6 +60,9 @@ public sealed partial class LanguageInput
     public UIText? texOverLap;
     public UIText? texGarMessage;
 
+    /// <summary>The garage's other labels (play, the ability names): each text with its key under "Root/garage".</summary>
+    public readonly List<(UIText text, string key)> texGarageWords = new();
+
     // Challenge room: names, unlock conditions and progress labels.
     public UIText? texTimeAtt;
     public UIText? texMissile;

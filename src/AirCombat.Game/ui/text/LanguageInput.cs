@@ -148,6 +148,8 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         Write(texAttType, Garage, "attType");
         Write(texNew, Garage, "new");
         Write(texOverLap, Garage, "overLap");
+        foreach (var (text, key) in texGarageWords)
+            Write(text, Garage, key);
         GarageMessage();
 
         Write(texTimeAtt, Challenge, "timeAtt");

@@ -1,0 +1,99 @@
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Platform;
+using AirCombat.Game;
+using AirCombat.Game.Core;
+using AirCombat.Game.Garage;
+using AirCombat.Game.Progress;
+using AirCombat.Raylib;
+
+// Pictures of the garage rooms in a given state, for the docs: the garage with a few aircraft
+// (one upgraded), or a random-box draw as it reveals its aircraft.
+const string Usage = """
+    RoomShots - screenshots of the garage and the random box.
+
+    Usage: RoomShots --scene garage|draw --out FILE [--size WxH] [--lang en|ko|ja|vi]
+    """;
+
+string? scene = null, output = null, lang = "en";
+int width = 720, height = 1280;
+for (int i = 0; i < args.Length; i++)
+{
+    string? Next() => i + 1 < args.Length ? args[++i] : null;
+    switch (args[i])
+    {
+        case "--scene": scene = Next(); break;
+        case "--out": output = Next(); break;
+        case "--lang": lang = Next(); break;
+        case "--size":
+            var parts = (Next() ?? "").Split('x');
+            if (parts.Length != 2 || !int.TryParse(parts[0], out width) || !int.TryParse(parts[1], out height))
+            {
+                Console.Error.WriteLine("--size takes WIDTHxHEIGHT, e.g. 720x1280");
+                return 2;
+            }
+            break;
+        default:
+            Console.Error.WriteLine(Usage);
+            return 2;
+    }
+}
+if (scene is not ("garage" or "draw") || output == null)
+{
+    Console.Error.WriteLine(Usage);
+    return 2;
+}
+
+var dataDir = Path.Combine(Path.GetTempPath(), "aircombat-roomshots", Guid.NewGuid().ToString("N"));
+Directory.CreateDirectory(dataDir);
+var world = new World(new WorldOptions { seed = 7, dataDirectory = dataDir, systemLanguage = lang ?? "en", logSink = Console.WriteLine });
+world.Platform.PreferredLanguage = lang;
+GameBootstrap.Install(world);
+if (!world.StepUntil(() => world.FindSingleton<GameManager>() is { loadingDone: true, roomState: GameManager.ROOMSTATE.MAIN } g
+        && g.canvasMainMenu?.activeSelf == true && world.FindSingleton<RandomBoxManager>() is { groupsReady: true }, 60 * 60))
+{
+    Console.Error.WriteLine("the game did not reach the main menu");
+    return 1;
+}
+var gm = world.FindSingleton<GameManager>()!;
+var dm = world.FindSingleton<DataManager>()!;
+var box = world.FindSingleton<RandomBoxManager>()!;
+var garage = world.FindSingleton<GarageManager>()!;
+int frames;
+if (scene == "garage")
+{
+    // A few aircraft drawn with gems, and the one shown upgraded twice in each ability.
+    dm.GemCtrl(1000);
+    for (int k = 0; k < 6; k++)
+        box.RandomMachine(false, 0, true);
+    dm.CoinCtrl(2000);
+    dm.CurrentPilot.pDatas[dm.gameData.selPlaneId].killCnt = 137;
+    gm.GarageBtn(false);
+    world.StepSeconds(1.5f);
+    var info = garage.planeInfo!;
+    for (int k = 0; k < 2; k++)
+    {
+        info.btnHP?.OnClick();
+        info.btnPow?.OnClick();
+    }
+    world.StepSeconds(2.5f);
+    frames = 90;
+}
+else
+{
+    dm.CoinCtrl(600);
+    gm.RandomBoxBtn();
+    world.StepSeconds(1f);
+    box.OnClickBuy();
+    frames = 60 * 3 + 50;
+}
+return RaylibHost.Run(world, new RaylibHostOptions
+{
+    frames = frames,
+    screenshotPath = output,
+    windowWidth = width,
+    windowHeight = height,
+    fontFiles = world.Assets.FontFiles,
+    fontFallbacks = world.Assets.FontFallbacks,
+    silent = true,
+    log = Console.WriteLine,
+});
