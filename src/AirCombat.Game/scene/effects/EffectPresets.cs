@@ -96,32 +96,23 @@ public sealed class EffectPresets
         return new EffectPresets(source, byName, effects);
     }
 
-    private static ParticlePreset Read(ParticlePresetEntry e, string at, DataChecks c)
+    private static ParticlePreset Read(ParticlePreset p, string at, DataChecks c)
     {
-        var p = new ParticlePreset
-        {
-            name = c.Name(e.name, at + ".name"),
-            playOnEnable = e.playOnEnable,
-            looping = e.looping,
-            duration = Optional(e.duration, at + ".duration", 0f, 60f, c),
-            burstCount = e.burstCount is { } b ? c.Int(b, at + ".burstCount", 0, 2000) : null,
-            maxParticles = e.maxParticles is { } m ? c.Int(m, at + ".maxParticles", 1, 2000) : null,
-            ratePerSecond = Optional(e.ratePerSecond, at + ".ratePerSecond", 0f, 10000f, c),
-            lifetimeMin = Optional(e.lifetimeMin, at + ".lifetimeMin", 0f, 30f, c),
-            lifetimeMax = Optional(e.lifetimeMax, at + ".lifetimeMax", 0f, 30f, c),
-            speedMin = Optional(e.speedMin, at + ".speedMin", 0f, 500f, c),
-            speedMax = Optional(e.speedMax, at + ".speedMax", 0f, 500f, c),
-            sizeStart = Optional(e.sizeStart, at + ".sizeStart", 0f, 100f, c),
-            sizeEnd = Optional(e.sizeEnd, at + ".sizeEnd", 0f, 100f, c),
-            colorStart = e.colorStart is { } c0 ? c.Colour(c0, at + ".colorStart") : null,
-            colorEnd = e.colorEnd is { } c1 ? c.Colour(c1, at + ".colorEnd") : null,
-            gravity = Optional(e.gravity, at + ".gravity", -100f, 100f, c),
-            drag = Optional(e.drag, at + ".drag", 0f, 100f, c),
-            shape = e.shape,
-            coneAngle = Optional(e.coneAngle, at + ".coneAngle", 0f, 180f, c),
-            spawnRadius = Optional(e.spawnRadius, at + ".spawnRadius", 0f, 100f, c),
-            additive = e.additive,
-        };
+        c.Name(p.name, at + ".name");
+        Optional(p.duration, at + ".duration", 0f, 60f, c);
+        Optional(p.burstCount, at + ".burstCount", 0, 2000, c);
+        Optional(p.maxParticles, at + ".maxParticles", 1, 2000, c);
+        Optional(p.ratePerSecond, at + ".ratePerSecond", 0f, 10000f, c);
+        Optional(p.lifetimeMin, at + ".lifetimeMin", 0f, 30f, c);
+        Optional(p.lifetimeMax, at + ".lifetimeMax", 0f, 30f, c);
+        Optional(p.speedMin, at + ".speedMin", 0f, 500f, c);
+        Optional(p.speedMax, at + ".speedMax", 0f, 500f, c);
+        Optional(p.sizeStart, at + ".sizeStart", 0f, 100f, c);
+        Optional(p.sizeEnd, at + ".sizeEnd", 0f, 100f, c);
+        Optional(p.gravity, at + ".gravity", -100f, 100f, c);
+        Optional(p.drag, at + ".drag", 0f, 100f, c);
+        Optional(p.coneAngle, at + ".coneAngle", 0f, 180f, c);
+        Optional(p.spawnRadius, at + ".spawnRadius", 0f, 100f, c);
         if (p.lifetimeMin > p.lifetimeMax)
             throw c.Fail(at + ".lifetimeMin", "is above lifetimeMax");
         if (p.speedMin > p.speedMax)
@@ -132,9 +123,17 @@ public sealed class EffectPresets
         return p;
     }
 
-    private static float? Optional(float? v, string path, float min, float max, DataChecks c) =>
-        v is { } x ? c.Number(x, path, min, max) : null;
-}
+    private static void Optional(float? v, string path, float min, float max, DataChecks c)
+    {
+        if (v is { } x)
+            c.Number(x, path, min, max);
+    }
 
+    private static void Optional(int? v, string path, int min, int max, DataChecks c)
+    {
+        if (v is { } x)
+            c.Int(x, path, min, max);
+    }
+}
 /// <summary>A pool made of presets alone: its layers, by child name and preset, in drawing order.</summary>
 public sealed record PresetEffect(string pool, int amount, IReadOnlyList<(string name, ParticlePreset preset)> layers, bool playOnPlace);

@@ -1,9 +1,11 @@
+using System.Text.Json.Serialization;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Rendering;
+using AirCombat.Game.Core.Data;
 
 namespace AirCombat.Game.Scene.Effects;
 
-/// <summary>The checked settings of one particle system, from the effects data file; null keeps the system's default.</summary>
+/// <summary>The settings of one particle system, as the effects data file writes them; null keeps the system's default.</summary>
 public sealed record ParticlePreset
 {
     public required string name { get; init; }
@@ -32,14 +34,17 @@ public sealed record ParticlePreset
 
     public float? sizeEnd { get; init; }
 
+    [JsonConverter(typeof(HexColorConverter))]
     public Color? colorStart { get; init; }
 
+    [JsonConverter(typeof(HexColorConverter))]
     public Color? colorEnd { get; init; }
 
     public float? gravity { get; init; }
 
     public float? drag { get; init; }
 
+    [JsonConverter(typeof(NamedEnumConverter<ParticleShape>))]
     public ParticleShape? shape { get; init; }
 
     public float? coneAngle { get; init; }
