@@ -91,6 +91,9 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
         return go;
     }
 
+    /// <summary>Frees of a copy that was already free (refused): each is a caller's bug, so soaks count them.</summary>
+    public int doubleFrees { get; private set; }
+
     /// <summary>Takes a copy back into the pool of its folder, inactive.</summary>
     public void Free(GameObject? obj)
     {
@@ -105,6 +108,7 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
         // Freeing twice would hand one copy out to two callers.
         if (!_free.Add(obj))
         {
+            doubleFrees++;
             world.Log($"[ObjectPoolManager] '{obj.name}' is already free");
             return;
         }

@@ -20,22 +20,11 @@ public class WreckReleaseTests
         // The wreck comes to rest in the very frame the player is put away (a run's end).
         e.currSpeed = 0f;
         run.gm.pc!.state = playerState;
-        int before = Count(run);
+        int before = run.pools.doubleFrees;
 
         run.game.Step();
 
         Assert.False(e.gameObject.activeSelf);
-        Assert.Equal(before, Count(run));
-    }
-
-    private static int Count(WaveRun run)
-    {
-        int n = 0;
-        foreach (var line in run.world.LogLines)
-        {
-            if (line.Contains("is already free", StringComparison.Ordinal))
-                n++;
-        }
-        return n;
+        Assert.Equal(before, run.pools.doubleFrees);
     }
 }

@@ -45,6 +45,7 @@ public sealed class SoakTests
         Assert.True(pilot.record.continuesTaken >= 1, $"no continue was taken ({pilot.record})");
         Assert.True(watch.runKills > 0, "twenty minutes without a kill: the pilot or the guns do not work");
         Assert.Empty(watch.faults);
+        Assert.Equal(0, game.Get<ObjectPoolManager>().doubleFrees);
 
         var grown = new List<string>();
         foreach (var (name, peak) in watch.peakCopies)
