@@ -3,6 +3,7 @@ using AirCombat.Game.Aircraft.Roster;
 using AirCombat.Game.Core.Data;
 using AirCombat.Game.Enemies.Tuning;
 using AirCombat.Game.Scene.Effects;
+using AirCombat.Game.Scene.Ground;
 
 namespace AirCombat;
 
@@ -17,6 +18,7 @@ public static class DataFilesCheck
         (PlaneRoster.AssetPath + ".json", a => PlaneRoster.Load(a)),
         (EnemyCatalog.AssetPath + ".json", a => EnemyCatalog.Load(a)),
         (EffectPresets.AssetPath + ".json", a => EffectPresets.Load(a)),
+        (GroundTable.AssetPath + ".json", a => GroundTable.Load(a)),
     };
 
     /// <summary>Null when every data file reads, else what is wrong.</summary>

@@ -20,7 +20,20 @@ internal sealed class DataChecks
 
     public string source { get; }
 
-    public DataFileException Fail(string path, string why) => new(source, JsonLines.LineOf(_json, path), path, why);
+    /// <summary>The fault at <paramref name="path"/>; an absent member is placed on the line of the object that lacks it.</summary>
+    public DataFileException Fail(string path, string why)
+    {
+        int line = 0;
+        for (var at = path; line == 0 && at.Length > 1; at = Parent(at))
+            line = JsonLines.LineOf(_json, at);
+        return new(source, line, path, why);
+    }
+
+    private static string Parent(string path)
+    {
+        int cut = Math.Max(path.LastIndexOf('.'), path.LastIndexOf('['));
+        return cut > 0 ? path[..cut] : "$";
+    }
 
     public float Number(float v, string path, float min, float max)
     {

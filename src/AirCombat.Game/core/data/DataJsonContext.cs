@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using AirCombat.Game.Aircraft.Roster;
 using AirCombat.Game.Enemies.Tuning;
 using AirCombat.Game.Scene.Effects;
+using AirCombat.Game.Scene.Ground;
 
 namespace AirCombat.Game.Core.Data;
 
@@ -20,6 +21,7 @@ namespace AirCombat.Game.Core.Data;
 [JsonSerializable(typeof(PlaneFile))]
 [JsonSerializable(typeof(EnemyFile))]
 [JsonSerializable(typeof(EffectsFile))]
+[JsonSerializable(typeof(GroundFile))]
 internal sealed partial class DataJsonContext : JsonSerializerContext
 {
 }

@@ -1,15 +1,17 @@
+using System.Text.Json.Serialization;
 using AirCombat.Engine.Rendering;
+using AirCombat.Game.Core.Data;
 
 namespace AirCombat.Game.Scene.Ground;
 
 /// <summary>The air over one ground design: sky, haze (fog start and end in units from the camera), ambient and sun.</summary>
 public sealed record GroundMood(
-    Color skyTop,
-    Color skyHorizon,
+    [property: JsonConverter(typeof(HexColorConverter))] Color skyTop,
+    [property: JsonConverter(typeof(HexColorConverter))] Color skyHorizon,
     float fogStart,
     float fogEnd,
-    Color ambient,
-    Color sun,
+    [property: JsonConverter(typeof(HexColorConverter))] Color ambient,
+    [property: JsonConverter(typeof(HexColorConverter))] Color sun,
     float sunIntensity)
 {
     public void ApplyTo(RenderSettings settings, Light? light)

@@ -1,12 +1,12 @@
 using AirCombat.Engine.Core;
-using AirCombat.Engine.Rendering;
+using AirCombat.Engine.Platform;
 
 namespace AirCombat.Game.Scene.Ground;
 
 /// <summary>
-/// The authored ground: four designs for normal play (farmland, desert, snow, islands) and two
-/// for the challenges (autumn farmland, canyon), each with its mood. Built once per process;
-/// meshes are shared by every world and every copy.
+/// The authored ground: the designs of normal play and of the challenges, each with its mood,
+/// as Assets/Data/ground.json lists them. Built once per process; meshes are shared by every
+/// world and every copy.
 /// </summary>
 public static class GroundSets
 {
@@ -37,30 +37,30 @@ public static class GroundSets
         return (new SC_Stages(normal, chall), all);
     }
 
+    // The shipped data file: the tiles are drawn once per process and shared by every world.
     private static (TileDesign[], TileDesign[]) Build()
     {
-        var stages = new[]
-        {
-            new TileDesign("Stage_Farmland", Moods.Summer, FarmlandDesign.Sketch(1107, FarmPalette.Summer)),
-            new TileDesign("Stage_Desert", Moods.Desert, DesertDesign.Sketch(2203)),
-            new TileDesign("Stage_Snow", Moods.Snow, SnowDesign.Sketch(3301)),
-            new TileDesign("Stage_Islands", Moods.Islands, IslandDesign.Sketch(4409)),
-        };
-        var chall = new[]
-        {
-            new TileDesign("Stage_Autumn", Moods.Autumn, FarmlandDesign.Sketch(5519, FarmPalette.Autumn)),
-            new TileDesign("Stage_Canyon", Moods.Canyon, CanyonDesign.Sketch(6607)),
-        };
-        return (stages, chall);
+        var table = GroundTable.Load(new AssetStore(AssetStore.DefaultRoot()));
+        return (Draw(table.stages), Draw(table.challStages));
     }
 
-    private static class Moods
+    private static TileDesign[] Draw(IReadOnlyList<GroundStage> stages)
     {
-        public static readonly GroundMood Summer = new(Color.Hex("#3a7bd5"), Color.Hex("#cfe8ff"), 70f, 230f, new Color(0.42f, 0.45f, 0.52f), Color.Hex("#fff8ec"), 0.85f);
-        public static readonly GroundMood Desert = new(Color.Hex("#4a86c8"), Color.Hex("#f2e3c8"), 60f, 215f, new Color(0.48f, 0.45f, 0.42f), Color.Hex("#fff0d8"), 0.85f);
-        public static readonly GroundMood Snow = new(Color.Hex("#6f9fd0"), Color.Hex("#e4edf6"), 55f, 205f, new Color(0.42f, 0.45f, 0.52f), Color.Hex("#f2f6ff"), 0.68f);
-        public static readonly GroundMood Islands = new(Color.Hex("#2f86d6"), Color.Hex("#d2eeff"), 70f, 235f, new Color(0.42f, 0.47f, 0.53f), Color.Hex("#fffaf0"), 0.85f);
-        public static readonly GroundMood Autumn = new(Color.Hex("#5b86b8"), Color.Hex("#efdcc2"), 60f, 215f, new Color(0.46f, 0.42f, 0.38f), Color.Hex("#ffe6c0"), 0.85f);
-        public static readonly GroundMood Canyon = new(Color.Hex("#4b7fc0"), Color.Hex("#f1d4b4"), 65f, 220f, new Color(0.46f, 0.42f, 0.38f), Color.Hex("#fff0dc"), 0.88f);
+        var designs = new TileDesign[stages.Count];
+        for (int i = 0; i < designs.Length; i++)
+        {
+            var s = stages[i];
+            designs[i] = new TileDesign(s.name, s.mood, Sketch(s));
+        }
+        return designs;
     }
+
+    private static TileSketch Sketch(GroundStage s) => s.design switch
+    {
+        GroundDesign.Farmland => FarmlandDesign.Sketch(s.seed, s.palette == FarmPaletteName.Autumn ? FarmPalette.Autumn : FarmPalette.Summer),
+        GroundDesign.Desert => DesertDesign.Sketch(s.seed),
+        GroundDesign.Snow => SnowDesign.Sketch(s.seed),
+        GroundDesign.Islands => IslandDesign.Sketch(s.seed),
+        _ => CanyonDesign.Sketch(s.seed),
+    };
 }
