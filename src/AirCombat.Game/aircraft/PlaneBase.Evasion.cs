@@ -51,7 +51,14 @@ public sealed partial class PlaneBase
     {
         var label = ObjectPoolManager.Instance?.Get("Canvas_Good");
         if (label != null)
+        {
+            if (label.GetComponentInChildren<Engine.UI.UIText>(includeInactive: true) is { } word && UI.LanguageInput.Instance is { } lang)
+            {
+                word.text = lang.good;
+                word.font = lang.setFont;
+            }
             StartCoroutine(GoodDispMov(label, transform.position - position));
+        }
         SoundManager.Instance?.GetItem(3);
         if (RunTaskRules.Board is { } tasks && !tasks.IsCleared(2) && tasks.IsCurrent(2))
             tasks.Check(2, 5);

@@ -207,7 +207,14 @@ public sealed partial class EnemyBase
     public void EscapeMassMove()
     {
         if (escapeMass == null)
+        {
             escapeMass = ObjectPoolManager.Instance?.Get("Canvas_EscapeMass");
+            if (escapeMass?.GetComponentInChildren<Engine.UI.UIText>(includeInactive: true) is { } word && UI.LanguageInput.Instance is { } lang)
+            {
+                word.text = lang.escape;
+                word.font = lang.setFont;
+            }
+        }
         if (escapeMass == null)
             return;
         if (!isEscapeBlink)

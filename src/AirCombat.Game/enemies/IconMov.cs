@@ -55,6 +55,10 @@ public sealed partial class IconMov : Behaviour
         _fillRect = fillImg?.GetComponent<UIRect>();
         FindDistText();
         Show(false);
+        // A new owner's marker starts at rest, not blinking or throbbing for the last one.
+        var anim = GetComponent<Engine.Animation.Animator>();
+        if (anim?.controller?.GetState("Idle") != null)
+            anim.Play("Idle");
     }
 
     protected override void Start() => isDisable = HidesWhenFar(etype);

@@ -25,12 +25,15 @@ public sealed class CanvasInfo : Behaviour
     /// <summary>The label's rectangle, placed over the point each frame.</summary>
     public UIRect? label;
 
+    /// <summary>The label stays until its owner puts it back (the fleeing carrier's marker).</summary>
+    public bool stays;
+
     private bool _scaled;
 
     protected override void OnEnable()
     {
         // Back to the pool on time even when there is no player to scale it by.
-        _returnAt = world.Time.timeAsDouble + ShowSeconds;
+        _returnAt = stays ? double.MaxValue : world.Time.timeAsDouble + ShowSeconds;
         var pc = GameManager.Instance?.pc;
         if (pc == null)
             return;

@@ -34,8 +34,9 @@ public sealed partial class Item
         if (hits > 0)
             UIManager.Instance?.BombHitDisp(hits);
         ItemTasks.BombHits(hits);
-        if (itemInfo.Length > 0)
-            ItemManager.Instance?.ItemInfoDisplay(transform.position, itemInfo);
+        var info = ShownInfo(pc);
+        if (info.Length > 0)
+            ItemManager.Instance?.ItemInfoDisplay(transform.position, info);
         DelItem();
     }
 

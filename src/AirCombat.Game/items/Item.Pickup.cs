@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using AirCombat.Engine.Time;
 using AirCombat.Game.Aircraft;
 using AirCombat.Game.Core;
@@ -43,6 +44,7 @@ public sealed partial class Item
             case ITEMTYPE.BULLET:
                 ItemTasks.BulletPicked();
                 DataManagerScore();
+                GetPointDisplay();
                 StartPickup(Pickup.Delayed, "GetItem_Bullet", "Tri_GetBullet", true);
                 break;
             case ITEMTYPE.HEART:
@@ -135,12 +137,13 @@ public sealed partial class Item
             itemColl.enabled = false;
         StopParticles();
         var im = ItemManager.Instance;
-        if (im != null && itemInfo.Length > 0)
+        var info = ShownInfo(GameManager.Instance?.pc);
+        if (im != null && info.Length > 0)
         {
             if (textAtItem)
-                im.ItemInfoDisplay(transform.position, itemInfo);
+                im.ItemInfoDisplay(transform.position, info);
             else
-                im.ItemInfoDisplay(itemInfo);
+                im.ItemInfoDisplay(info);
         }
         animGetItemIcon?.SetTrigger(trigger);
         StartCoroutine(kind == Pickup.Delayed ? DelayedPickup() : HeldPickup());
@@ -172,15 +175,34 @@ public sealed partial class Item
         getItemIcon.GetComponent<PickupIconFlight>()?.Launch(transform.position);
     }
 
-    private static readonly string[] PointTexts = BuildPointTexts(200);
+    private static readonly string[] PointTexts = BuildPointTexts("x", 200);
+    private static readonly string[] PlusTexts = BuildPointTexts("+", 100);
 
-    /// <summary>The points just scored ("x" and the amount) in the label's green, floating up where the item was.</summary>
+    /// <summary>
+    /// The text the pick-up shows: what a coin really paid (the aircraft's multiplier), else the
+    /// item's text in the current language (its <see cref="itemInfo"/> is the key).
+    /// </summary>
+    public string ShownInfo(PlaneBase? pc)
+    {
+        if (type == ITEMTYPE.COIN)
+        {
+            int paid = pc?.coinMulti ?? 1;
+            return paid >= 0 && paid < PlusTexts.Length ? PlusTexts[paid] : "+" + NumberText.Of(paid);
+        }
+        if (itemInfo.Length == 0)
+            return "";
+        return LanguageInput.Instance?.FlightText(itemInfo) ?? itemInfo;
+    }
+
+    /// <summary>The points just scored ("x" and the amount) in the label's green, floating up beside the item.</summary>
     public void GetPointDisplay()
     {
         var go = ObjectPoolManager.Instance?.Get("Canvas_CharInfo");
         if (go == null)
             return;
-        go.transform.position = transform.position;
+        // Beside the item's own text rather than over it.
+        var cam = GameManager.Instance?.camMainPlay;
+        go.transform.position = transform.position + (cam != null ? cam.transform.right * 2.2f : Vector3.UnitX * 2.2f);
         var text = go.GetComponentInChildren<Engine.UI.UIText>(includeInactive: true);
         if (text == null)
             return;
@@ -190,11 +212,11 @@ public sealed partial class Item
         text.gameObject.GetComponent<Engine.Animation.Animator>()?.SetTrigger("Tri_On");
     }
 
-    private static string[] BuildPointTexts(int count)
+    private static string[] BuildPointTexts(string sign, int count)
     {
         var a = new string[count];
         for (int i = 0; i < count; i++)
-            a[i] = "x" + NumberText.Of(i);
+            a[i] = sign + NumberText.Of(i);
         return a;
     }
 

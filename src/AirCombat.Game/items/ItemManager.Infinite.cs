@@ -61,6 +61,8 @@ public sealed partial class ItemManager
         if (text != null)
         {
             text.text = itemInfo;
+            if (LanguageInput.Instance is { } lang)
+                text.font = lang.setFont;
             text.gameObject.GetComponent<Animator>()?.SetTrigger("Tri_On");
         }
     }

@@ -219,6 +219,7 @@ public static class MainScene
         FadePage.Build(Page("Canvas_Fade"));
         dm.saveNotice = SaveNoticeWidgets.Build(Page("Canvas_Fade"));
         TextBindings.Bind(grpCanvas.transform, texts);
+        FlightTextBindings.Bind(grpCanvas.transform, texts);
         // Across the top, the height set by the read-out from the screen's height.
         var fpsText = Scene.UI.UiKit.Text(Page("Canvas_Fade"), "Text_Fps", "", new Vector2(0f, 1f), new Vector2(0, 26), Vector2.Zero, 26f, TextAnchor.UpperLeft,
             new Engine.Rendering.Color(0f, 0f, 0.5f, 1f));

@@ -69,7 +69,8 @@ public sealed class ContinueAndClockTests
         game.gm.ChllageStart(1);
         var ui = game.Ui();
         Assert.False(ui.isHpMake || ui.isBullMake);
-        Assert.Equal("TIME ATTACK", ui.challTitle!.text);
+        // The challenge's own name, in the player's language.
+        Assert.Equal(Texts.TextAssets.Table(UI.LanguageCtrl.LanType.ENGLISH).Find("Root/challenge", "timeAtt"), ui.challTitle!.text);
         game.StepSeconds(2.9f);
         Assert.False(ui.timeAttBar!.activeSelf);
         game.StepSeconds(0.2f);

@@ -34,6 +34,7 @@ public static partial class HudWidgets
         NewRecord(hud, ui);
         BossBar(hud, ui);
         BossCaption(hud, ui);
+        WarningFlash(hud, ui);
         TimeBar(hud, ui);
         Messages(hud, ui);
         BombHits(hud, ui);

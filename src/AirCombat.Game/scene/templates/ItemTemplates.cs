@@ -33,28 +33,29 @@ public static class ItemTemplates
     /// <summary>Models are drawn this much larger than their meshes, to read from the play camera's height.</summary>
     public const float ModelScale = 1.35f;
 
+    // info: the key of the pick-up's text under the language files' in-flight section.
     private sealed record Kind(Item.ITEMTYPE type, string info, Color glow, Sprite? badge, bool marker, int amount);
 
     private static readonly Dictionary<string, Kind> Kinds = new()
     {
-        ["ItemBullet"] = new(Item.ITEMTYPE.BULLET, "+30 AMMO", ItemMeshes.Brass, null, false, 4),
-        ["ItemHeart"] = new(Item.ITEMTYPE.HEART, "+1 HEART", ItemMeshes.HeartRed, null, true, 3),
-        ["ItemHeartFull"] = new(Item.ITEMTYPE.HEARTFULL, "FULL HEAL", ItemMeshes.HeartRed, null, true, 2),
-        ["ItemHeartUp"] = new(Item.ITEMTYPE.HPUP, "MAX HP +1", ItemMeshes.Green, null, true, 2),
-        ["ItemCoin"] = new(Item.ITEMTYPE.COIN, "+1", ItemMeshes.Gold, null, false, 10),
-        ["ItemGem"] = new(Item.ITEMTYPE.GEM, "+1 GEM", ItemMeshes.GemCyan, null, false, 4),
-        ["ItemGlistium"] = new(Item.ITEMTYPE.GLISTIUM, "GLISTIUM", Color.Hex("#d27cff"), null, false, 1),
-        ["ItemShield"] = new(Item.ITEMTYPE.SHIELD, "SHIELD", ItemMeshes.ShieldBlue, null, true, 2),
-        ["ItemBomb"] = new(Item.ITEMTYPE.BOMB, "BOMB!", Color.Hex("#ff6b3d"), null, true, 2),
-        ["ItemBulletInfi"] = new(Item.ITEMTYPE.INFINITE, "UNLIMITED AMMO", ItemMeshes.Gold, null, true, 2),
-        ["ItemBulletUp"] = new(Item.ITEMTYPE.BULLETUP, "AMMO +20", ItemMeshes.Green, null, true, 2),
-        ["ItemPowUp"] = new(Item.ITEMTYPE.POWUP, "POWER UP", Color.Hex("#ffd23d"), IconSprites.Power, true, 2),
-        ["ItemRangeUp"] = new(Item.ITEMTYPE.RANGEUP, "RANGE UP", ItemMeshes.Orange, IconSprites.Range, true, 2),
-        ["ItemSpeedUp"] = new(Item.ITEMTYPE.SPEEDUP, "SPEED UP", ItemMeshes.Green, IconSprites.Speed, true, 2),
-        ["ItemRotUp"] = new(Item.ITEMTYPE.ROTUP, "TURN UP", ItemMeshes.Violet, IconSprites.Turn, true, 1),
-        ["ItemTimer15"] = new(Item.ITEMTYPE.TIMER15, "+15 SEC", ItemMeshes.Green, null, true, 1),
-        ["ItemTimer30"] = new(Item.ITEMTYPE.TIMER30, "+30 SEC", ItemMeshes.ShieldBlue, null, true, 1),
-        ["ItemTimer60"] = new(Item.ITEMTYPE.TIMER60, "+60 SEC", ItemMeshes.Gold, null, true, 1),
+        ["ItemBullet"] = new(Item.ITEMTYPE.BULLET, "itemAmmo", ItemMeshes.Brass, null, false, 4),
+        ["ItemHeart"] = new(Item.ITEMTYPE.HEART, "itemHeart", ItemMeshes.HeartRed, null, true, 3),
+        ["ItemHeartFull"] = new(Item.ITEMTYPE.HEARTFULL, "itemHeartFull", ItemMeshes.HeartRed, null, true, 2),
+        ["ItemHeartUp"] = new(Item.ITEMTYPE.HPUP, "itemHpUp", ItemMeshes.Green, null, true, 2),
+        ["ItemCoin"] = new(Item.ITEMTYPE.COIN, "", ItemMeshes.Gold, null, false, 10),
+        ["ItemGem"] = new(Item.ITEMTYPE.GEM, "itemGem", ItemMeshes.GemCyan, null, false, 4),
+        ["ItemGlistium"] = new(Item.ITEMTYPE.GLISTIUM, "itemGlistium", Color.Hex("#d27cff"), null, false, 1),
+        ["ItemShield"] = new(Item.ITEMTYPE.SHIELD, "itemShield", ItemMeshes.ShieldBlue, null, true, 2),
+        ["ItemBomb"] = new(Item.ITEMTYPE.BOMB, "itemBomb", Color.Hex("#ff6b3d"), null, true, 2),
+        ["ItemBulletInfi"] = new(Item.ITEMTYPE.INFINITE, "itemInfinite", ItemMeshes.Gold, null, true, 2),
+        ["ItemBulletUp"] = new(Item.ITEMTYPE.BULLETUP, "itemBulletUp", ItemMeshes.Green, null, true, 2),
+        ["ItemPowUp"] = new(Item.ITEMTYPE.POWUP, "itemPowUp", Color.Hex("#ffd23d"), IconSprites.Power, true, 2),
+        ["ItemRangeUp"] = new(Item.ITEMTYPE.RANGEUP, "itemRangeUp", ItemMeshes.Orange, IconSprites.Range, true, 2),
+        ["ItemSpeedUp"] = new(Item.ITEMTYPE.SPEEDUP, "itemSpeedUp", ItemMeshes.Green, IconSprites.Speed, true, 2),
+        ["ItemRotUp"] = new(Item.ITEMTYPE.ROTUP, "itemRotUp", ItemMeshes.Violet, IconSprites.Turn, true, 1),
+        ["ItemTimer15"] = new(Item.ITEMTYPE.TIMER15, "itemTimer15", ItemMeshes.Green, null, true, 1),
+        ["ItemTimer30"] = new(Item.ITEMTYPE.TIMER30, "itemTimer30", ItemMeshes.ShieldBlue, null, true, 1),
+        ["ItemTimer60"] = new(Item.ITEMTYPE.TIMER60, "itemTimer60", ItemMeshes.Gold, null, true, 1),
     };
 
     /// <summary>The template of an item pool, or null for a pool these templates do not make.</summary>

@@ -30,6 +30,8 @@ public static class LabelTemplates
         "Canvas_GetTime" => new Prefab(pool, () => Label(pool, 40f, Color.Hex("#7ee8fa"), 1f)),
         // The praise for a near miss carries its own word and rises as soon as it shows.
         "Canvas_Good" => new Prefab(pool, () => Label(pool, 44f, Color.Hex("#9dff9a"), 1f, "GOOD!")),
+        // The fleeing carrier's marker trails it until it is gone; its word comes from the language files.
+        "Canvas_EscapeMass" => new Prefab(pool, FleeLabel),
         _ => null,
     };
 
@@ -40,6 +42,33 @@ public static class LabelTemplates
         "Canvas_ItemInfo" or "Canvas_GetTime" => 8,
         _ => 4,
     };
+
+    private static GameObject FleeLabel()
+    {
+        const string name = "Canvas_EscapeMass";
+        var root = new GameObject(name);
+        root.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        var label = UiKit.Node(root.transform, "Label").At(new Vector2(0.5f, 0.5f), new Vector2(400, 70), Vector2.Zero);
+        var body = UiKit.Stretch(label.transform, "Body");
+        body.gameObject.AddComponent<CanvasGroup>();
+        UiKit.RoundedPanel(body.transform, "Plate", new Vector2(0.5f, 0.5f), new Vector2(330, 56), Vector2.Zero, Color.Hex("#3a0a0acc"));
+        var text = UiKit.Text(body.transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(320, 56), Vector2.Zero, 34f, color: Color.Hex("#ffb3a7"));
+        text.outline = 3f;
+        text.outlineColor = new Color(0.2f, 0.02f, 0.02f, 0.9f);
+        var ctrl = new AnimatorController("Idle");
+        // It pops in and blinks on; the blink is also its own trigger, which may come in the same frame.
+        ctrl.Clip("Tri_In", new AnimClip("In", 0.25f).Track("Body", AnimProperty.Scale,
+            new AnimKey(0f, 0.5f, Ease.EaseOut), new AnimKey(0.15f, 1.15f, Ease.EaseInOut), new AnimKey(0.25f, 1f)), next: "Blink");
+        ctrl.Clip("Tri_Blink", new AnimClip("Blink", 0.5f, loop: true).Track("Body", AnimProperty.Alpha,
+            new AnimKey(0f, 1f, Ease.Step), new AnimKey(0.3f, 0.25f, Ease.Step), new AnimKey(0.5f, 1f)));
+        var a = label.gameObject.AddComponent<Animator>();
+        a.controller = ctrl;
+        var info = root.AddComponent<CanvasInfo>();
+        info.label = label;
+        info.anim = a;
+        info.stays = true;
+        return root;
+    }
 
     private static GameObject Label(string name, float fontSize, Color color, float scale, string? word = null)
     {

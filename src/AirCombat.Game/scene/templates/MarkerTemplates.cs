@@ -1,4 +1,5 @@
 using System.Numerics;
+using AirCombat.Engine.Animation;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Rendering;
 using AirCombat.Engine.UI;
@@ -51,6 +52,8 @@ public static class MarkerTemplates
         img.sprite = Arrow;
         img.color = color;
         go.AddComponent<IconMov>().etype = etype;
+        go.AddComponent<CanvasGroup>();
+        go.AddComponent<Animator>().controller = MarkerMotion;
         if (ring)
         {
             var fill = UiKit.Image(go.transform, "Image_Fill", new Vector2(0.5f, 0.5f), new Vector2(size * 1.55f, size * 1.55f), Vector2.Zero,
@@ -61,6 +64,23 @@ public static class MarkerTemplates
             text.outline = 2f;
         }
         return go;
+    }
+
+    /// <summary>
+    /// At rest; an incoming missile's marker throbs ("Tri_Warning"), a fleeing carrier's blinks
+    /// fast ("Tri_BlinkEnd"). A marker shown again starts at rest.
+    /// </summary>
+    private static readonly AnimatorController MarkerMotion = BuildMotion();
+
+    private static AnimatorController BuildMotion()
+    {
+        var c = new AnimatorController("Idle");
+        c.State("Idle", new AnimClip("Idle", 0.01f).Tween("", AnimProperty.Alpha, 1f, 1f).Tween("", AnimProperty.Scale, 1f, 1f));
+        c.Clip("Tri_Warning", new AnimClip("Warning", 0.45f, loop: true).Track("", AnimProperty.Scale,
+            new AnimKey(0f, 1f, Ease.EaseOut), new AnimKey(0.15f, 1.45f, Ease.EaseInOut), new AnimKey(0.45f, 1f)));
+        c.Clip("Tri_BlinkEnd", new AnimClip("BlinkEnd", 0.24f, loop: true).Track("", AnimProperty.Alpha,
+            new AnimKey(0f, 1f, Ease.Step), new AnimKey(0.12f, 0.2f, Ease.Step), new AnimKey(0.24f, 1f)));
+        return c;
     }
 
     /// <summary>A white arrowhead pointing up with a dark rim (tinted by the image colour), smoothed by supersampling.</summary>

@@ -32,29 +32,33 @@ public sealed partial class UIManager
         switch (idx)
         {
             case 1:
-                SetChallTitle("TIME ATTACK");
+                SetChallTitle(LanguageInput.Instance?.challTimeAtt);
                 TimeAttackCtrl();
                 break;
             case 2:
-                SetChallTitle("AVOID MISSILE");
+                SetChallTitle(LanguageInput.Instance?.challMissile);
                 AvoidMissileCtrl();
                 break;
             case 3:
-                SetChallTitle("ONEHIT ONEKILL");
+                SetChallTitle(LanguageInput.Instance?.challOneHit);
                 OneHitOneKillCtrl();
                 break;
             case 4:
-                SetChallTitle("SLIME ATTACK");
+                SetChallTitle(LanguageInput.Instance?.challSlime);
                 SlimeAttack();
                 break;
         }
         StartCoroutine(ChallTitleIn());
     }
 
-    private void SetChallTitle(string title)
+    private void SetChallTitle(string? title)
     {
         if (challTitle != null)
-            challTitle.text = title;
+        {
+            challTitle.text = title ?? "";
+            if (LanguageInput.Instance is { } lang)
+                challTitle.font = Text.GameFonts.IsTitle(challTitle.font) ? Text.GameFonts.TitleOf(lang.setFont) : lang.setFont;
+        }
     }
 
     private IEnumerator ChallTitleIn()

@@ -67,6 +67,8 @@ public sealed partial class UIManager
             return;
         messItemInfo.gameObject.SetActive(true);
         messItemInfo.text = info;
+        if (LanguageInput.Instance is { } lang)
+            messItemInfo.font = Text.GameFonts.IsTitle(messItemInfo.font) ? Text.GameFonts.TitleOf(lang.setFont) : lang.setFont;
         animItemInfo?.SetTrigger("Tri_ItemInfo");
     }
 

@@ -176,6 +176,7 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         Write(texContinue2, GameOver, "continue");
         ContinueSet();
 
+        FillFlight();
         FillResult();
         Write(texDailyTitle, DailyGift, "title");
         day = Read(DailyGift, "day");
