@@ -36,7 +36,7 @@ public static class MainMenuPage
         var start = UiKit.Button(menu.transform, "Btn_Start", "START", new Vector2(0.5f, 0.16f), new Vector2(420, 130), Vector2.Zero,
             () => GameManager.Instance?.StartBtn(), fontSize: 60f);
         start.isDefaultFocus = true;
-        UiKit.Text(menu.transform, "Hint", "Drag, WASD or arrows to fly  -  release for evasion", new Vector2(0.5f, 0.07f), new Vector2(680, 40), Vector2.Zero, 24f, color: UiKit.TextDim);
+        UiKit.Text(menu.transform, "Hint", "Drag, WASD or arrows to fly  -  release for evasion", new Vector2(0.5f, 0.065f), new Vector2(680, 44), Vector2.Zero, 28f, color: UiKit.TextDim);
 
         // Last in the menu, so the guide's overlay inside it dims everything else.
         var rooms = UiKit.Stretch(menu.transform, "GRP_Rooms");

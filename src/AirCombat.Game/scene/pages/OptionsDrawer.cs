@@ -28,7 +28,8 @@ public static class OptionsDrawer
         UiKit.Image(gear.transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(60, 60), Vector2.Zero, Color.white, IconSprites.Gear);
         ui.btnOptionTr = gear.transform;
 
-        var drawer = UiKit.RoundedPanel(grp.transform, "Drawer", new Vector2(0.5f, 1f), new Vector2(360, 5 * EntryGap + 24), new Vector2(0, -110));
+        // Opaque: the menu's panels under it must not show through the entries.
+        var drawer = UiKit.RoundedPanel(grp.transform, "Drawer", new Vector2(0.5f, 1f), new Vector2(360, 5 * EntryGap + 24), new Vector2(0, -110), Color.Hex("#0d1b2a"));
         drawer.rectTransform!.pivot = new Vector2(0.5f, 1f);
         var group = drawer.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;

@@ -147,6 +147,8 @@ public sealed class TutorialCtrl : Singleton<TutorialCtrl>
         var gm = GameManager.Instance;
         var texts = LanguageInput.Instance;
         gm?.MakePopUpRecord(texts?.popFirstLog ?? "", FirstLogCoins, 2);
+        // The banner checks the no-advert setting itself.
+        Services.BannerAdsCtrl.Instance?.BannerDisplay(true);
         var dm = DataManager.Instance;
         if (dm == null)
             return;
