@@ -35,6 +35,16 @@ public sealed partial class UIManager
 
     private FireCtrl? pcFire;
 
+    private int _calcW, _calcH;
+
+    // A window can be resized or go full screen at any time; the markers and the stick place by this size.
+    protected override void Update()
+    {
+        var screen = world.Screen;
+        if (screen.width != _calcW || screen.height != _calcH)
+            CalculCanvas();
+    }
+
     /// <summary>Canvas size from the reference resolution and the screen's shape.</summary>
     public void CalculCanvas()
     {
@@ -42,6 +52,8 @@ public sealed partial class UIManager
         float rh = canvas?.referenceResolution.Y ?? 1280f;
         float rw = canvas?.referenceResolution.X ?? 720f;
         var screen = world.Screen;
+        _calcW = screen.width;
+        _calcH = screen.height;
         canvasHeight = rh;
         canvasWidth = screen.height > 0 ? rh * screen.width / screen.height : rw;
     }
