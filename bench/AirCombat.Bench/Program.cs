@@ -14,6 +14,8 @@ var scenarios = new (string name, Action<TextWriter> run)[]
     ("bullets", BulletBench.Run),
     ("wave", WaveBench.Run),
     ("items", ItemBench.Run),
+    ("slimes", ChallengeBench.Slimes),
+    ("mines", ChallengeBench.Mines),
     ("frames", FrameBench.Run),
 };
 var wanted = new HashSet<string>(args, StringComparer.OrdinalIgnoreCase);

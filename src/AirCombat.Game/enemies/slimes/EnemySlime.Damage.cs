@@ -32,7 +32,7 @@ public sealed partial class EnemySlime
         float power = fullPower ? bulletPower : cullBullSpeed / bulletSpeed * bulletPower;
         dmgVal = power;
         currHP -= power;
-        StartCoroutine(DmgColor());
+        DmgColor();
         HitValDisplay(dmgVal, pos);
         anim1?.SetTrigger("Tri_Hit");
         if (currHP <= 0f)

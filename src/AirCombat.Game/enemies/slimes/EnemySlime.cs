@@ -58,9 +58,14 @@ public sealed partial class EnemySlime : Behaviour
 
     public Vector3 movTarget;
 
+    /// <summary>Seconds a hit flashes the body white.</summary>
+    public const float FlashTime = 0.05f;
+
     private static readonly WaitForSeconds Wait1 = new(1f);
-    private static readonly WaitForSeconds Flash = new(0.05f);
     private Color _authoredColor = Color.white;
+
+    // A due time rather than a routine per hit: a gun hits many times a second.
+    private double _flashUntil = -1.0;
 
     protected override void Awake()
     {
@@ -83,6 +88,7 @@ public sealed partial class EnemySlime : Behaviour
         // A flash cut short by the last death must not become this slime's colour.
         if (rend != null)
             rend.tint = _authoredColor;
+        _flashUntil = -1.0;
         MarkerMake();
         eIcon?.EnableIcon();
         state = Plane.PLANESTATE.LIVE;
@@ -97,6 +103,12 @@ public sealed partial class EnemySlime : Behaviour
 
     protected override void Update()
     {
+        if (_flashUntil >= 0.0 && world.Time.timeAsDouble >= _flashUntil)
+        {
+            _flashUntil = -1.0;
+            if (rend != null)
+                rend.tint = originColor;
+        }
         if (pcTr == null || isPcRemake)
             Acquire();
         var gm = GameManager.Instance;
@@ -186,13 +198,13 @@ public sealed partial class EnemySlime : Behaviour
             collider.enabled = true;
     }
 
-    private IEnumerator DmgColor()
+    /// <summary>The body flashes white for a moment, then takes its colour back.</summary>
+    private void DmgColor()
     {
         if (rend == null)
-            yield break;
+            return;
         rend.tint = Color.white;
-        yield return Flash;
-        rend.tint = originColor;
+        _flashUntil = world.Time.timeAsDouble + FlashTime;
     }
 
     protected override void OnTriggerEnter(Collider other)
