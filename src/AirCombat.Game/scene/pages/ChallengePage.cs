@@ -116,13 +116,13 @@ public static class ChallengePage
         return UiKit.Text(line.transform, "Value", "", new Vector2(0f, 0.5f), new Vector2(70, 40), new Vector2(54 + 35, 0), 28f, TextAnchor.MiddleLeft);
     }
 
-    // Each challenge's picture: a clock, a missile, a skull for the one-shot kills, a green blob.
+    // Each challenge's picture: a clock, a missile, a skull for the one-shot kills, a slime.
     private static (Sprite icon, Color tint) ModeIcon(int index) => index switch
     {
         0 => (IconSprites.Clock, Color.white),
         1 => (IconSprites.Missile, Color.white),
         2 => (IconSprites.Skull, Color.white),
-        _ => (SpriteFactory.Circle, Color.Hex("#62d64a")),
+        _ => (IconSprites.Slime, Color.white),
     };
 
     /// <summary>A red disc with "!" that throbs: a challenge is new.</summary>

@@ -41,4 +41,24 @@ public static partial class IconSprites
         p.Gradient((x, y) => Sdf.Box(x, y, 0f, 0f, 0.9f, 0.9f, 0.3f), Color.Hex("#2b5d92"), Color.Hex("#142b48"), 0.9f, -0.9f);
         return p.ToSprite("challengeCard", 30f);
     });
+
+    /// <summary>A green slime with two eyes, for the slime-attack challenge.</summary>
+    public static Sprite Slime => Get("slime", () =>
+    {
+        var p = new IconPainter(Size);
+        // A dome on a flat base, with a little crown on top.
+        float Blob(float x, float y) => Sdf.Union(
+            Sdf.Intersect(Sdf.Circle(x, y * 1.25f, 0f, -0.25f, 0.85f), -y - 0.72f),
+            Sdf.Circle(x, y, 0.02f, 0.55f, 0.2f));
+        p.Fill((x, y) => Blob(x, y) - Rim, Ink);
+        p.Gradient(Blob, Color.Hex("#a6f07a"), Color.Hex("#3da22b"), 0.7f, -0.75f);
+        p.Fill((x, y) => Sdf.Subtract(Sdf.Circle(x, y, -0.3f, 0.1f, 0.2f), Sdf.Circle(x, y, -0.22f, 0.02f, 0.22f)), new Color(1f, 1f, 1f, 0.35f));
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float cx = 0.26f * side;
+            p.Fill((x, y) => Sdf.Circle(x, y, cx, -0.22f, 0.16f), Color.white);
+            p.Fill((x, y) => Sdf.Circle(x, y, cx + 0.03f, -0.25f, 0.08f), Ink);
+        }
+        return p.ToSprite("slime");
+    });
 }
