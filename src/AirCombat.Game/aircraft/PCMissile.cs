@@ -132,23 +132,7 @@ public sealed class PCMissile : Behaviour
         _boomed = true;
         _phase = Phase.Idle;
         StopAllCoroutines();
-        var pos = transform.position;
-        var pools = ObjectPoolManager.Instance;
-        var fx = pools?.Get("Eff_Explode");
-        if (fx != null)
-        {
-            fx.transform.position = pos;
-            pools!.EffectFree(fx, 1.5f);
-        }
-        _blastHits.Clear();
-        world.Physics.OverlapSphere(pos, BlastRadius, _blastHits);
-        for (int i = 0; i < _blastHits.Count; i++)
-        {
-            var go = _blastHits[i].gameObject;
-            if (go.CompareTag("Enemy"))
-                (go.GetComponent<EnemyBase>() ?? go.GetComponentInParent<EnemyBase>())?.OnDamage(1f, 1f, 20f, true, false);
-        }
-        _blastHits.Clear();
+        MissileBlast.Burst(world, transform.position, BlastRadius, 20f, _blastHits);
         SoundManager.Instance?.HitMissile();
         mainCamAnim?.SetTrigger("Tri_BombSmall");
         Put();

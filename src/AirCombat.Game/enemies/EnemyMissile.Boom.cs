@@ -1,5 +1,6 @@
 using System.Numerics;
 using AirCombat.Engine.Physics;
+using AirCombat.Game.Aircraft;
 using AirCombat.Game.Core;
 using AirCombat.Game.Items;
 using AirCombat.Game.Progress;
@@ -124,35 +125,12 @@ public sealed partial class EnemyMissile
     /// <summary>The blast: flame and smoke, and 100 damage (as a bomb) to every enemy within 4 units.</summary>
     private void Explosion()
     {
-        var pos = transform.position;
-        var pools = ObjectPoolManager.Instance;
-        var fx = pools?.Get("Eff_Explode");
-        if (fx != null)
-        {
-            fx.transform.position = pos;
-            pools!.EffectFree(fx, 1.5f);
-        }
-        _blastHits.Clear();
-        world.Physics.OverlapSphere(pos, BlastRadius, _blastHits);
-        int count = 0;
-        for (int i = 0; i < _blastHits.Count; i++)
-        {
-            var go = _blastHits[i].gameObject;
-            if (!go.CompareTag("Enemy"))
-                continue;
-            var enemy = go.GetComponent<EnemyBase>() ?? go.GetComponentInParent<EnemyBase>();
-            if (enemy == null)
-                continue;
-            count++;
-            bool wasAlive = enemy.state != Plane.PLANESTATE.DEAD;
-            enemy.OnDamage(1f, 1f, 100f, true, false);
-            if (enemy.state == Plane.PLANESTATE.DEAD)
-                ItemTasks.MissileKill();
-            if (wasAlive && enemy.state == Plane.PLANESTATE.DEAD)
-                Services.GameServiceManager.Instance?.AchievCounterAtt();
-        }
-        _blastHits.Clear();
-        if (count > 0)
-            UIManager.Instance?.BombHitDisp(count);
+        var blast = MissileBlast.Burst(world, transform.position, BlastRadius, 100f, _blastHits);
+        for (int i = 0; i < blast.deadAfter; i++)
+            ItemTasks.MissileKill();
+        for (int i = 0; i < blast.killed; i++)
+            Services.GameServiceManager.Instance?.AchievCounterAtt();
+        if (blast.hits > 0)
+            UIManager.Instance?.BombHitDisp(blast.hits);
     }
 }
