@@ -29,6 +29,37 @@ public sealed partial class WaveManager
 
     private bool PcDead => pc is { state: Plane.PLANESTATE.DEAD };
 
+    // A round yields this to hold, frame by frame, while spawning is idle.
+    private static readonly object HoldWhileIdle = new();
+
+    /// <summary>
+    /// Plays rounds one after another while the run is in play; a round that would start while
+    /// spawning is idle waits <paramref name="idleWait"/> and looks again. Rounds are stepped
+    /// here, not as routines of their own, so no frame is added between them.
+    /// </summary>
+    private IEnumerator WhileInPlay(object? idleWait, Func<IEnumerator> round)
+    {
+        while (InPlay)
+        {
+            if (Idle)
+            {
+                yield return idleWait;
+                continue;
+            }
+            var steps = round();
+            while (steps.MoveNext())
+            {
+                if (!ReferenceEquals(steps.Current, HoldWhileIdle))
+                {
+                    yield return steps.Current;
+                    continue;
+                }
+                while (Idle && InPlay)
+                    yield return null;
+            }
+        }
+    }
+
     /// <summary>Random whole seconds from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     private WaitForSeconds RandomWait(int min, int max) => WaitCache.Seconds(world.Random.Range(min, max + 1));
 
@@ -56,27 +87,21 @@ public sealed partial class WaveManager
     private IEnumerator TrainingPlane()
     {
         yield return Wait2;
-        while (true)
+        yield return WhileInPlay(Wait1, TrainingRound);
+    }
+
+    private IEnumerator TrainingRound()
+    {
+        // The burst's length is drawn afresh at every comparison.
+        for (int i = 0; i < world.Random.Range(2, 5); i++)
         {
-            if (!InPlay)
-                yield break;
-            if (Idle)
-            {
-                yield return Wait1;
-                continue;
-            }
-            // The burst's length is drawn afresh at every comparison.
-            for (int i = 0; i < world.Random.Range(2, 5); i++)
-            {
-                while (Idle && InPlay)
-                    yield return null;
-                if (basicCnt < currLimitBasicCnt)
-                    MakeEnemy(SpawnIds.Basic0);
-                yield return Wait3;
-            }
-            yield return Wait10;
-            yield return Wait1;
+            yield return HoldWhileIdle;
+            if (basicCnt < currLimitBasicCnt)
+                MakeEnemy(SpawnIds.Basic0);
+            yield return Wait3;
         }
+        yield return Wait10;
+        yield return Wait1;
     }
 
     private IEnumerator BasicPlaneWave()
@@ -84,52 +109,41 @@ public sealed partial class WaveManager
         yield return Wait20;
         MakeEnemy(SpawnIds.Basic1);
         yield return Wait30;
-        while (true)
+        yield return WhileInPlay(Wait1, BasicRound);
+    }
+
+    private IEnumerator BasicRound()
+    {
+        int n = world.Random.Range(2, 5);
+        for (int i = 0; i < n; i++)
         {
-            if (!InPlay)
-                yield break;
-            if (Idle)
-            {
-                yield return Wait1;
-                continue;
-            }
-            int n = world.Random.Range(2, 5);
-            for (int i = 0; i < n; i++)
-            {
-                while (Idle && InPlay)
-                    yield return null;
-                if (basicCnt < currLimitBasicCnt)
-                    MakeEnemy(SpawnIds.Basic1);
-                yield return Wait3;
-            }
-            yield return isBoss ? Wait30 : Wait20;
-            yield return Wait1;
+            yield return HoldWhileIdle;
+            if (basicCnt < currLimitBasicCnt)
+                MakeEnemy(SpawnIds.Basic1);
+            yield return Wait3;
         }
+        yield return isBoss ? Wait30 : Wait20;
+        yield return Wait1;
     }
 
     private IEnumerator MiddlePlaneWave()
     {
         yield return Wait60;
-        while (true)
+        yield return WhileInPlay(null, MiddleRound);
+    }
+
+    private IEnumerator MiddleRound()
+    {
+        // The wait under the cap also holds through a pause or a death.
+        while (middleCnt >= currLimitMiddleCnt || Idle)
         {
             if (!InPlay)
                 yield break;
-            if (Idle)
-            {
-                yield return null;
-                continue;
-            }
-            // The wait under the cap also holds through a pause or a death.
-            while (middleCnt >= currLimitMiddleCnt || Idle)
-            {
-                if (!InPlay)
-                    yield break;
-                yield return null;
-            }
-            MakeEnemy(SpawnIds.Middle);
-            yield return WaitCache.Seconds(world.Random.Range(15f, 25f));
             yield return null;
         }
+        MakeEnemy(SpawnIds.Middle);
+        yield return WaitCache.Seconds(world.Random.Range(15f, 25f));
+        yield return null;
     }
 
     private IEnumerator MakeItemPlane()
@@ -151,71 +165,64 @@ public sealed partial class WaveManager
     private IEnumerator MakeMissile()
     {
         yield return RandomWait(80, 99);
-        while (true)
+        yield return WhileInPlay(Wait1, MissileRound);
+    }
+
+    private IEnumerator MissileRound()
+    {
+        if (isBoss)
         {
-            if (!InPlay)
-                yield break;
-            if (Idle)
-            {
-                yield return Wait1;
-                continue;
-            }
-            if (isBoss)
-            {
-                MakeEnemy(SpawnIds.Missile);
-            }
-            else
-            {
-                int k = world.Random.Range(0, currLimitMissileCnt);
-                for (int i = 0; i <= k; i++)
-                {
-                    while (Idle && InPlay)
-                        yield return null;
-                    MakeEnemy(SpawnIds.Missile);
-                    yield return WaitCache.Seconds(world.Random.Range(0f, 5f));
-                }
-            }
-            yield return RandomWait(20, 49);
-            yield return Wait1;
+            MakeEnemy(SpawnIds.Missile);
         }
+        else
+        {
+            int k = world.Random.Range(0, currLimitMissileCnt);
+            for (int i = 0; i <= k; i++)
+            {
+                yield return HoldWhileIdle;
+                MakeEnemy(SpawnIds.Missile);
+                yield return WaitCache.Seconds(world.Random.Range(0f, 5f));
+            }
+        }
+        yield return RandomWait(20, 49);
+        yield return Wait1;
     }
 
     /// <summary>Mine groups of 2, 3, 4, 4 … with gaps shrinking from 30 s to 10 s; a mine blocked by the cap is lost.</summary>
     private IEnumerator MakeMine()
     {
         yield return RandomWait(70, 99);
-        int group = 2;
-        int gap = 30;
-        while (true)
+        yield return WhileInPlay(null, new MineRounds(this).Next);
+    }
+
+    // The mine groups grow and their gaps shrink from round to round.
+    private sealed class MineRounds(WaveManager wave)
+    {
+        private int _group = 2;
+        private int _gap = 30;
+
+        public IEnumerator Next()
         {
-            if (!InPlay)
-                yield break;
-            if (Idle)
+            for (int a = 0; a < _group; a++)
             {
-                yield return null;
-                continue;
-            }
-            for (int a = 0; a < group; a++)
-            {
-                while (Idle && InPlay)
-                    yield return null;
-                if (mineCnt < maxLimitMineCnt)
+                yield return HoldWhileIdle;
+                if (wave.mineCnt < wave.maxLimitMineCnt)
                 {
-                    MakeEnemy(SpawnIds.Mine);
+                    wave.MakeEnemy(SpawnIds.Mine);
                     yield return Wait02;
                 }
                 else
                 {
-                    while (mineCnt >= maxLimitMineCnt)
+                    while (wave.mineCnt >= wave.maxLimitMineCnt)
                         yield return null;
                     yield return Wait02;
                 }
             }
-            yield return WaitCache.Seconds(gap);
-            if (group < 4)
-                group++;
-            if (gap > 10)
-                gap--;
+            yield return WaitCache.Seconds(_gap);
+            if (_group < 4)
+                _group++;
+            if (_gap > 10)
+                _gap--;
             yield return null;
         }
     }
