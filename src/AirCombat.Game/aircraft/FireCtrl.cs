@@ -126,8 +126,7 @@ public sealed partial class FireCtrl : Behaviour
     /// </summary>
     public void FireBtn(bool isOn)
     {
-        var gm = GameManager.Instance;
-        if (gm?.pc == null || gm.pc.state != Plane.PLANESTATE.LIVE)
+        if (!GameManager.PcLive)
             return;
         if (type == TYPE.PC && pc is { isBulletInfinite: true })
             return;

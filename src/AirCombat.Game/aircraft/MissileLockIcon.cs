@@ -218,7 +218,7 @@ public sealed class MissileLockIcon : Behaviour
 
     private IEnumerator CoolTime()
     {
-        while (coolTime < maxCoolTime && GameManager.Instance?.pc is { state: Plane.PLANESTATE.LIVE })
+        while (coolTime < maxCoolTime && GameManager.PcLive)
         {
             if (GameManager.Instance is not { isPause: true })
             {

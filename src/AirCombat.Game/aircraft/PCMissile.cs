@@ -137,7 +137,7 @@ public sealed class PCMissile : Behaviour
         mainCamAnim?.SetTrigger("Tri_BombSmall");
         Put();
         var gm = GameManager.Instance;
-        if (gm is { playType: GameManager.PLAYTYPE.MISSILE } && gm.pc is { state: Plane.PLANESTATE.LIVE })
+        if (gm is { playType: GameManager.PLAYTYPE.MISSILE, isPcLive: true })
             DataManager.Instance?.ScoreCtrl(1, false);
     }
 

@@ -340,7 +340,7 @@ public sealed partial class GameManager
     {
         if (paused)
         {
-            if (roomState == ROOMSTATE.PLAY && pc != null && pc.state == Plane.PLANESTATE.LIVE)
+            if (roomState == ROOMSTATE.PLAY && isPcLive)
                 UIManager.Instance?.AppPause();
             world.Time.timeScale = 0f;
         }

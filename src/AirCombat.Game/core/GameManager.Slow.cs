@@ -11,7 +11,6 @@ public sealed partial class GameManager
     public bool isSlow;
     public bool isEvasion;
 
-    private bool PcLive => pc != null && pc.state == Plane.PLANESTATE.LIVE;
 
     // One refill at a time: rapid touches must not stack refill speed.
     private Engine.Time.RoutineHandle? _slowUp;
@@ -19,7 +18,7 @@ public sealed partial class GameManager
     /// <summary>Called by the joystick: off on every touch, on at release when the gauge is full.</summary>
     public void TimeSlow(bool isOn)
     {
-        if (!PcLive)
+        if (!isPcLive)
             return;
         if (!isOn)
         {
@@ -42,7 +41,7 @@ public sealed partial class GameManager
         pc!.EvasionFlight(true);
         isEvasion = true;
         pc.targetFov = 30f;
-        while (currSlowVal > 0f && isSlow && PcLive)
+        while (currSlowVal > 0f && isSlow && isPcLive)
         {
             // The gauge holds through a pause, as every clock of the run does.
             if (!isPause)
@@ -58,14 +57,14 @@ public sealed partial class GameManager
 
     private IEnumerator SlowValUp()
     {
-        while (currSlowVal < 10f && !isSlow && PcLive)
+        while (currSlowVal < 10f && !isSlow && isPcLive)
         {
             if (!isPause)
                 currSlowVal += 10f * world.Time.deltaTime;
             RefreshSlowBar();
             yield return null;
         }
-        if (currSlowVal >= 10f || !PcLive)
+        if (currSlowVal >= 10f || !isPcLive)
             UIManager.Instance?.timeBar?.gameObject.SetActive(false);
         _slowUp = null;
     }

@@ -14,7 +14,7 @@ public sealed class KeyShortcuts : Behaviour
             return;
         if (input.GetKeyDown(Key.K))
             gm.pc?.DebugDestroy();
-        if (input.GetKeyDown(Key.P) && gm.roomState == GameManager.ROOMSTATE.PLAY && gm.pc?.state == Aircraft.Plane.PLANESTATE.LIVE)
+        if (input.GetKeyDown(Key.P) && gm.roomState == GameManager.ROOMSTATE.PLAY && gm.isPcLive)
         {
             var ui = UI.UIManager.Instance;
             if (gm.isPause)

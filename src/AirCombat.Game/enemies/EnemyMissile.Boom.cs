@@ -118,7 +118,7 @@ public sealed partial class EnemyMissile
         }
         FreeSelf();
         var gm = GameManager.Instance;
-        if (gm is { playType: GameManager.PLAYTYPE.MISSILE } && gm.pc is { state: Plane.PLANESTATE.LIVE })
+        if (gm is { playType: GameManager.PLAYTYPE.MISSILE, isPcLive: true })
             DataManager.Instance?.ScoreCtrl(1, false);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class ItemManager
     public IEnumerator BulletInfiniteCtrl()
     {
         bullInfiOverTime = world.Time.time + BullInfiniteTime;
-        while (world.Time.time < bullInfiOverTime && GameManager.Instance?.pc is { state: Plane.PLANESTATE.LIVE })
+        while (world.Time.time < bullInfiOverTime && GameManager.PcLive)
         {
             if (GameManager.Instance is { isPause: true })
                 bullInfiOverTime += world.Time.deltaTime;

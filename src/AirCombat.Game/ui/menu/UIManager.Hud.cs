@@ -230,7 +230,6 @@ public sealed partial class UIManager
             textScore.text = "0";
     }
 
-    private static bool PcLive() => GameManager.Instance?.pc is { state: Plane.PLANESTATE.LIVE };
 
     private static DataManager? Data => DataManager.Instance;
 }

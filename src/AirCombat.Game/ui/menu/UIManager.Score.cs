@@ -106,7 +106,7 @@ public sealed partial class UIManager
     private IEnumerator ComboTimer()
     {
         bool first = true;
-        while (world.Time.time < overComboTime && PlayerLive())
+        while (world.Time.time < overComboTime && GameManager.PcLive)
         {
             // Pause holds the window still.
             if (GameManager.Instance is { isPause: true })
@@ -180,7 +180,7 @@ public sealed partial class UIManager
         // Whole ticks rather than summed tenths, so the bar ends on its 500th step exactly.
         while (ticks < BossBarTicks && gm is { roomState: GameManager.ROOMSTATE.PLAY })
         {
-            if (!gm.isPause && PlayerLive())
+            if (!gm.isPause && gm.isPcLive)
             {
                 ticks++;
                 bossBarFill = ticks / (float)BossBarTicks;
@@ -221,7 +221,6 @@ public sealed partial class UIManager
         animBossTex?.gameObject.SetActive(false);
     }
 
-    private static bool PlayerLive() => GameManager.Instance?.pc is { state: Plane.PLANESTATE.LIVE };
 
     private static string PlusText(int n) => n >= 0 && n < PlusTexts.Length ? PlusTexts[n] : "+" + NumberText.Of(n);
 
