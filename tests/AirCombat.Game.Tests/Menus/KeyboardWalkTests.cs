@@ -65,4 +65,52 @@ public class KeyboardWalkTests
         Assert.True(game.StepUntil(() => gm.roomState == GameManager.ROOMSTATE.MAIN && gm.canvasMainMenu!.activeSelf, 600));
         Assert.False(gm.isPause);
     }
+
+    public static TheoryData<string, string> Rooms => new()
+    {
+        { "garage", "Canvas_Garage" },
+        { "challenge", "Canvas_Challenge" },
+        { "logbook", "Canvas_LogBook" },
+        { "randombox", "Canvas_RandomBox" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void EveryRoomTakesTheFocusOnItsOwnPage(string room, string page)
+    {
+        using var game = TestGame.Start();
+        game.StepUntilMainMenu();
+        var gm = game.gm;
+        Action enter = room switch
+        {
+            "garage" => () => gm.GarageBtn(false),
+            "challenge" => gm.ChallengeBtn,
+            "logbook" => () => game.Get<UIManager>().LogBook(true),
+            _ => gm.RandomBoxBtn,
+        };
+        enter();
+        game.StepSeconds(1.5f);
+        Key(game, Engine.Input.Key.Down);
+        var focused = game.world.UI.focus.current;
+        Assert.NotNull(focused);
+        Assert.Equal(page, game.world.UI.CanvasOf(focused.gameObject)!.gameObject.name);
+        // Nothing of the main menu underneath can be reached from here.
+        Assert.DoesNotContain(game.world.UI.focus.Reachable(), b => game.world.UI.CanvasOf(b.gameObject)!.gameObject.name == "Canvas_MainMenu");
+    }
+
+    [Fact]
+    public void TheQuitQuestionMeetsTheKeyboardOnNo()
+    {
+        using var game = TestGame.Start();
+        game.StepUntilMainMenu();
+        Key(game, Engine.Input.Key.Down);
+        Key(game, Engine.Input.Key.Escape);
+        Assert.True(game.gm.isQuitPop);
+        game.Step(20);
+        Assert.Equal("Btn_No", Focused(game));
+        Key(game, Engine.Input.Key.Enter);
+        Assert.False(game.gm.isQuitPop);
+        game.Step(20);
+        Assert.Equal("Btn_Start", Focused(game));
+    }
 }

@@ -80,14 +80,7 @@ public static class GuideWidgets
             if (pointing < 0)
                 arrow.transform.localEulerAngles = new Vector3(0, 0, 180f);
         }
-        var ctrl = new AnimatorController("Idle");
-        ctrl.Clip("Tri_In", new AnimClip("In", 0.35f)
-            .Tween("", AnimProperty.Alpha, 0f, 1f)
-            .Track("", AnimProperty.Scale, new AnimKey(0f, 0.7f, Ease.Back), new AnimKey(0.35f, 1f)));
-        ctrl.Clip("Tri_Out", new AnimClip("Out", 0.25f).Tween("", AnimProperty.Alpha, 1f, 0f, Ease.EaseIn));
-        var anim = root.gameObject.AddComponent<Animator>();
-        anim.controller = ctrl;
-        anim.unscaledTime = true;
+        var anim = MenuPopup.PopAnim(root.gameObject, "", 0.7f, 0.35f, 0.25f);
         root.gameObject.SetActive(false);
         return (root.gameObject, anim);
     }

@@ -24,15 +24,21 @@ public static class MenuPopup
         dim.raycastTarget = true;
         var box = UiKit.RoundedPanel(root.transform, "Box", new Vector2(0.5f, 0.52f), boxSize, Vector2.Zero, UiKit.PanelLight);
         titleText = UiKit.Text(box.transform, "Title", title, new Vector2(0.5f, 1f), new Vector2(boxSize.X - 140, 80), new Vector2(0, -60), 44f, color: UiKit.Gold);
+        return (root, box, PopAnim(root.gameObject, "Box", 0.85f, 0.25f, 0.18f));
+    }
+
+    /// <summary>"Tri_In" fades the object in while <paramref name="scaled"/> pops up from <paramref name="fromScale"/>; "Tri_Out" fades it away.</summary>
+    public static Animator PopAnim(GameObject go, string scaled, float fromScale, float inSeconds, float outSeconds)
+    {
         var ctrl = new AnimatorController("Idle");
-        ctrl.Clip("Tri_In", new AnimClip("In", 0.25f)
+        ctrl.Clip("Tri_In", new AnimClip("In", inSeconds)
             .Tween("", AnimProperty.Alpha, 0f, 1f)
-            .Track("Box", AnimProperty.Scale, new AnimKey(0f, 0.85f, Ease.Back), new AnimKey(0.25f, 1f)));
-        ctrl.Clip("Tri_Out", new AnimClip("Out", 0.18f).Tween("", AnimProperty.Alpha, 1f, 0f, Ease.EaseIn));
-        var anim = root.gameObject.AddComponent<Animator>();
+            .Track(scaled, AnimProperty.Scale, new AnimKey(0f, fromScale, Ease.Back), new AnimKey(inSeconds, 1f)));
+        ctrl.Clip("Tri_Out", new AnimClip("Out", outSeconds).Tween("", AnimProperty.Alpha, 1f, 0f, Ease.EaseIn));
+        var anim = go.AddComponent<Animator>();
         anim.controller = ctrl;
         anim.unscaledTime = true;
-        return (root, box, anim);
+        return anim;
     }
 
     /// <summary>The round close button at the box's top right.</summary>

@@ -26,8 +26,9 @@ public static class QuitPopup
         UiKit.Text(box.transform, "Text", "Do you want to quit the game?", new Vector2(0.5f, 0.68f), new Vector2(540, 160), Vector2.Zero, 42f);
         UiKit.Button(box.transform, "Btn_Yes", "Yes", new Vector2(0.27f, 0.2f), new Vector2(230, 96), Vector2.Zero,
             () => GameManager.Instance?.QuitGame(true), UiKit.Red, 40f);
+        // The keyboard lands on staying: Enter alone must not end the game.
         UiKit.Button(box.transform, "Btn_No", "No", new Vector2(0.73f, 0.2f), new Vector2(230, 96), Vector2.Zero,
-            () => GameManager.Instance?.QuitGame(false), UiKit.Blue, 40f);
+            () => GameManager.Instance?.QuitGame(false), UiKit.Blue, 40f).isDefaultFocus = true;
         grp.gameObject.SetActive(false);
 
         var ctrl = menuAnim.controller!;
