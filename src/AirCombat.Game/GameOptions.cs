@@ -6,6 +6,9 @@ public sealed class GameOptions
     /// <summary>A new player starts with the local advert stand-ins on (rewards then ask for a "video").</summary>
     public bool ads { get; init; }
 
+    /// <summary>Saves are written on a thread of their own, off the frame (the program's runs).</summary>
+    public bool backgroundSaves { get; init; }
+
     /// <summary>Wingmen every run starts with, 0 … 2.</summary>
     public int wingMen { get; init; }
 }

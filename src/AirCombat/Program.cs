@@ -35,13 +35,14 @@ try
     if (options.headless)
     {
         HeadlessHost.Run(world, options.frames ?? (long?)null);
+        world.NotifyQuit();
         Console.WriteLine($"[Program] headless run ended after {world.Time.frameCount} frames, {world.ErrorCount} errors");
         if (world.FindObjectOfType<AutoPilot>() is { } pilot)
             Console.WriteLine($"[AutoPilot] {pilot.Summary()}");
         return world.ErrorCount == 0 ? ExitCodes.Ok : ExitCodes.RunErrors;
     }
 
-    return RaylibHost.Run(world, new RaylibHostOptions
+    int code = RaylibHost.Run(world, new RaylibHostOptions
     {
         frames = options.frames is long f ? (int)Math.Min(f, int.MaxValue) : null,
         screenshotPath = options.screenshot,
@@ -51,6 +52,9 @@ try
         fontFallbacks = world.Assets.FontFallbacks,
         log = Console.WriteLine,
     });
+    // Whatever ended the window, what the game still has to write goes out first.
+    world.NotifyQuit();
+    return code;
 }
 // Data the check above could not see (a template the scene builds from them) still ends in words.
 catch (DataFileException e)

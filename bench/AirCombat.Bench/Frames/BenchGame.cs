@@ -29,7 +29,8 @@ public sealed class BenchGame : IDisposable
     {
         var dir = Path.Combine(Path.GetTempPath(), "aircombat-bench", Guid.NewGuid().ToString("N"));
         // Errors are counted and reported, not thrown: a long run should finish and say so.
-        var game = TestGame.Start(seed, dir, "en", throwOnError: false);
+        // Saved as the program saves: off the frame.
+        var game = TestGame.Start(seed, dir, "en", throwOnError: false, options: new AirCombat.Game.GameOptions { backgroundSaves = true });
         var pilot = withPilot ? AutoPilot.Install(game.world, input) : null;
         return new BenchGame(game, pilot);
     }

@@ -39,6 +39,9 @@ public abstract class Behaviour : Component
 
     protected internal virtual void OnApplicationPause(bool paused) { }
 
+    /// <summary>The program is about to end (the window closed, quit was asked, a run's frames are done).</summary>
+    protected internal virtual void OnApplicationQuit() { }
+
     internal void CallStart()
     {
         Started = true;

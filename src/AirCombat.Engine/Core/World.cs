@@ -433,6 +433,26 @@ public sealed class World
         }
     }
 
+    /// <summary>Tells every active behaviour that the program ends now; hosts call it once, last.</summary>
+    public void NotifyQuit()
+    {
+        int n = Behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = Behaviours[i];
+            if (b == null || !b.isActiveAndEnabled)
+                continue;
+            try
+            {
+                b.OnApplicationQuit();
+            }
+            catch (Exception e) when (!_throwOnError)
+            {
+                ReportError(e, $"quit of {b.GetType().Name}");
+            }
+        }
+    }
+
     private void BroadcastPause(bool paused)
     {
         Log(paused ? "[App] to background" : "[App] back to front");

@@ -95,7 +95,10 @@ public sealed partial class DataManager : Singleton<DataManager>
     /// <summary>Writes the whole graph. A failed write is logged, told on screen once and the previous file kept; play goes on.</summary>
     public void Save()
     {
-        SaveDone(Store.Save(gameData));
+        if (backgroundSaves)
+            QueueSave();
+        else
+            SaveDone(Store.Save(gameData));
     }
 
     /// <summary>
@@ -105,6 +108,7 @@ public sealed partial class DataManager : Singleton<DataManager>
     public bool ResetDataKeepingBackup()
     {
         Save();
+        FlushSave(true);
         if (Store.KeepCopy() == null)
             return false;
         ResetData();

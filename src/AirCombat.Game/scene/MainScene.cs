@@ -88,6 +88,7 @@ public static class MainScene
         var dm = Manager<DataManager>("DataManager");
         dm.planes = roster;
         dm.adsForNewPlayer = options.ads;
+        dm.backgroundSaves = options.backgroundSaves;
         var fps = dm.gameObject.AddComponent<FPSDisplay>();
         fps.enabled = false;
         var ui = Manager<UIManager>("UIManager");
