@@ -26,4 +26,5 @@ foreach (var (name, run) in scenarios)
     Console.WriteLine($"== {name}");
     run(Console.Out);
 }
-return 0;
+// Steady play must not allocate: the bench says so in its exit code.
+return FrameBench.allocating.Count > 0 ? 3 : 0;

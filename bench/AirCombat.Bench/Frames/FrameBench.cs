@@ -12,6 +12,9 @@ namespace AirCombat.Bench.Frames;
 /// </summary>
 public static class FrameBench
 {
+    /// <summary>Set by the last run: the play scenarios that allocated.</summary>
+    public static List<string> allocating = new();
+
     public static void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
@@ -27,6 +30,9 @@ public static class FrameBench
             }
         }
         output.WriteLine("(logic = world.Step(); aims: p99 under 1 ms on one core, 0 bytes a frame in steady play)");
+        allocating = Allocating(results);
+        if (allocating.Count > 0)
+            output.WriteLine($"FAIL: allocates in steady play: {string.Join(", ", allocating)}");
 
         var window = WindowBench.Run(output);
         Write(output, results, window);
@@ -67,6 +73,8 @@ public static class FrameBench
                 bulletFrames += g.BulletsOut();
         }
         var w = g.world;
+        if (Environment.GetEnvironmentVariable("AIRCOMBAT_BENCH_ALLOC") == "1")
+            Attribute(g, s);
         string note = w.ErrorCount > 0 ? $"{w.ErrorCount} errors logged" : "";
         note = (note.Length > 0 ? note + "; " : "") + $"{bulletFrames * 16.0 / Math.Max(1, s.measuredFrames):F0} rounds in flight on average";
         var grown = Grown(byPoolAtStart, g.CopiesByPool());
@@ -77,6 +85,32 @@ public static class FrameBench
         return new ScenarioResult(s.name, millis, bytes, FrameStats.Of(millis, bytes), w.BehaviourCount, w.RoutineCount,
             w.Physics.ColliderCount, w.Render.meshes.Count, g.PoolCopies(), copiesAtStart, note);
     }
+
+    // Where the bytes come from: a further stretch with the world's probe on, its callers summed.
+    private static void Attribute(BenchGame g, FrameScenario s)
+    {
+        var sums = new Dictionary<(string call, Type type), (long bytes, int times)>();
+        g.world.allocationProbe = (call, type, bytes) =>
+        {
+            var key = (call, type);
+            var (b, t) = sums.GetValueOrDefault(key);
+            sums[key] = (b + bytes, t + 1);
+        };
+        int frames = Math.Min(s.measuredFrames, 1800);
+        for (int i = 0; i < frames; i++)
+        {
+            s.eachFrame?.Invoke(g);
+            g.Step();
+        }
+        g.world.allocationProbe = null;
+        foreach (var (key, (bytes, times)) in sums.OrderByDescending(kv => kv.Value.bytes).Take(12))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"    {bytes / (double)frames,8:F1} B/frame  {times,6}x  {key.call} {key.type.FullName}"));
+    }
+
+    /// <summary>Play scenarios (all but the title) that allocated in steady play.</summary>
+    public static List<string> Allocating(IEnumerable<ScenarioResult> results) =>
+        results.Where(r => r.name != "title" && r.stats.meanBytes > 0).Select(r => r.name).ToList();
 
     // The pools that made new copies during the measured frames, most first.
     private static string Grown(Dictionary<string, int> before, Dictionary<string, int> after)

@@ -396,14 +396,22 @@ public sealed class World
         Late,
     }
 
+    /// <summary>
+    /// When set (benchmarks), told the bytes each behaviour call and routine step allocated:
+    /// (kind of call, the behaviour's or routine's type, bytes). Null in play: no cost.
+    /// </summary>
+    public Action<string, Type, long>? allocationProbe { get; set; }
+
     private void RunBehaviours(BehaviourCall call)
     {
         int n = Behaviours.Count;
+        var probe = allocationProbe;
         for (int i = 0; i < n; i++)
         {
             var b = Behaviours[i];
             if (b == null || !b.isActiveAndEnabled)
                 continue;
+            long before = probe != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
             try
             {
                 switch (call)
@@ -430,8 +438,16 @@ public sealed class World
             {
                 ReportError(e, $"{call} of {b.GetType().Name} on '{b.gameObject.name}'");
             }
+            if (probe != null)
+            {
+                long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (spent > 0)
+                    probe(CallNames[(int)call], b.GetType(), spent);
+            }
         }
     }
+
+    private static readonly string[] CallNames = { "FixedUpdate", "Start", "Update", "LateUpdate" };
 
     /// <summary>Tells every active behaviour that the program ends now; hosts call it once, last.</summary>
     public void NotifyQuit()

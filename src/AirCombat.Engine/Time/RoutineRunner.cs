@@ -120,9 +120,13 @@ internal sealed class RoutineRunner
     {
         r.Stepping = true;
         bool more;
+        var probe = _world.allocationProbe;
+        long before = probe != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
         try
         {
             more = r.Body.MoveNext();
+            if (probe != null && GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var spent)
+                probe("routine", r.Body.GetType(), spent);
         }
         catch (Exception e)
         {

@@ -51,7 +51,7 @@ public class BackgroundSaveTests
         using var writer = new BackgroundFileWriter(b =>
         {
             lock (seen)
-                seen.Add(b[0]);
+                seen.Add(b.Span[0]);
             return true;
         }, "test writer");
         for (int i = 1; i <= 50; i++)

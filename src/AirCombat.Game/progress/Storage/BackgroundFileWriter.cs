@@ -8,17 +8,20 @@ namespace AirCombat.Game.Progress.Storage;
 /// </summary>
 public sealed class BackgroundFileWriter : IDisposable
 {
-    private readonly Func<byte[], bool> _write;
+    private readonly Func<ReadOnlyMemory<byte>, bool> _write;
     private readonly Thread _thread;
     private readonly object _gate = new();
+    // Buffers come from the shared pool and go back once written or superseded, so a steady
+    // run of saves allocates nothing.
     private byte[]? _pending;
+    private int _pendingLength;
     private bool _busy;
     private bool _stopping;
     private int _completed;
     private volatile bool _lastSucceeded = true;
 
     /// <param name="write">the whole write of one set of bytes; false when it failed (it logs why)</param>
-    public BackgroundFileWriter(Func<byte[], bool> write, string name)
+    public BackgroundFileWriter(Func<ReadOnlyMemory<byte>, bool> write, string name)
     {
         _write = write;
         _thread = new Thread(Run) { IsBackground = true, Name = name };
@@ -31,16 +34,26 @@ public sealed class BackgroundFileWriter : IDisposable
     /// <summary>Whether the last finished write reached the disk.</summary>
     public bool lastSucceeded => _lastSucceeded;
 
-    /// <summary>Hands in the newest bytes; any older ones not yet started are dropped.</summary>
-    public void Submit(byte[] bytes)
+    /// <summary>Hands in a copy of the newest bytes; any older ones not yet started are dropped.</summary>
+    public void Submit(ReadOnlySpan<byte> bytes)
     {
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(Math.Max(1, bytes.Length));
+        bytes.CopyTo(buffer);
+        byte[]? dropped;
         lock (_gate)
         {
             if (_stopping)
+            {
+                System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
                 return;
-            _pending = bytes;
+            }
+            dropped = _pending;
+            _pending = buffer;
+            _pendingLength = bytes.Length;
             Monitor.PulseAll(_gate);
         }
+        if (dropped != null)
+            System.Buffers.ArrayPool<byte>.Shared.Return(dropped);
     }
 
     /// <summary>Waits until everything handed in has been written (or has failed).</summary>
@@ -71,6 +84,7 @@ public sealed class BackgroundFileWriter : IDisposable
         while (true)
         {
             byte[] bytes;
+            int length;
             lock (_gate)
             {
                 while (_pending == null && !_stopping)
@@ -78,19 +92,21 @@ public sealed class BackgroundFileWriter : IDisposable
                 if (_pending == null)
                     return;
                 bytes = _pending;
+                length = _pendingLength;
                 _pending = null;
                 _busy = true;
             }
             bool ok;
             try
             {
-                ok = _write(bytes);
+                ok = _write(new ReadOnlyMemory<byte>(bytes, 0, length));
             }
             catch (Exception)
             {
                 // The write reports its own failures; anything else must not end the thread.
                 ok = false;
             }
+            System.Buffers.ArrayPool<byte>.Shared.Return(bytes);
             _lastSucceeded = ok;
             Interlocked.Increment(ref _completed);
             lock (_gate)

@@ -43,11 +43,11 @@ public sealed class SaveStore
     /// <summary>Writes the whole graph; false (and one log line) when it could not, the old file then stays.</summary>
     public bool Save(GameData data) => file.Write(writer.Serialize(data));
 
-    /// <summary>The graph as the file's bytes (on the logic thread: the graph is only ever read there).</summary>
-    public byte[] Encode(GameData data) => writer.Serialize(data).ToArray();
+    /// <summary>The graph as the file's bytes, valid until the next call (on the logic thread: the graph is only ever read there).</summary>
+    public ReadOnlySpan<byte> Encode(GameData data) => writer.Serialize(data);
 
     /// <summary>Writes bytes made by <see cref="Encode"/>; any thread, one at a time.</summary>
-    public bool Write(byte[] bytes) => file.Write(bytes);
+    public bool Write(ReadOnlyMemory<byte> bytes) => file.Write(bytes.Span);
 
     /// <summary>
     /// Copies the save as it is now to the first free "name.before-reset-N", flushed, never over
