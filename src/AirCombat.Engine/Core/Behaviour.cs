@@ -78,5 +78,12 @@ public abstract class Behaviour : Component
 
     public void StopAllCoroutines() => world.Routines.StopAll(this);
 
+    /// <summary>
+    /// Calls <paramref name="action"/> once after <paramref name="seconds"/> of game time, at the
+    /// routines' point of the frame, unless this behaviour is disabled or stops its routines
+    /// first. Keep the delegate in a field: a call then costs no garbage, unlike a routine.
+    /// </summary>
+    public void CallAfter(float seconds, Action action) => world.Routines.CallAfter(this, seconds, action);
+
     public T? FindObjectOfType<T>() where T : class => world.FindObjectOfType<T>();
 }

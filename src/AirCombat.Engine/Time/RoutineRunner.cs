@@ -12,7 +12,67 @@ internal sealed class RoutineRunner
     private readonly World _world;
     private readonly List<Routine> _routines = new();
     private readonly List<Routine> _endOfFrame = new();
+    private readonly List<Routine> _endBatch = new();
+    private readonly List<DelayedCall> _calls = new();
     private int _doneCount;
+
+    // A call made once after a wait: what a routine of one wait and one step would do, without
+    // the routine (an iterator and a routine object each time).
+    private struct DelayedCall
+    {
+        public Behaviour owner;
+        public double due;
+        public Action action;
+    }
+
+    /// <summary>Calls <paramref name="action"/> once, <paramref name="seconds"/> of game time from now, unless its owner stops first.</summary>
+    public void CallAfter(Behaviour owner, float seconds, Action action)
+    {
+        if (!owner.gameObject.activeInHierarchy || owner.IsDestroyed)
+            return;
+        _calls.Add(new DelayedCall { owner = owner, due = _world.Time.timeAsDouble + seconds, action = action });
+    }
+
+    /// <summary>Delayed calls waiting.</summary>
+    public int CallCount => _calls.Count;
+
+    private void RunCalls()
+    {
+        double now = _world.Time.timeAsDouble;
+        for (int i = 0; i < _calls.Count;)
+        {
+            var c = _calls[i];
+            if (c.owner.IsDestroyed || !c.owner.isActiveAndEnabled)
+            {
+                _calls.RemoveAt(i);
+                continue;
+            }
+            if (now < c.due - Epsilon)
+            {
+                i++;
+                continue;
+            }
+            _calls.RemoveAt(i);
+            try
+            {
+                c.action();
+            }
+            catch (Exception e)
+            {
+                _world.ReportError(e, $"delayed call on '{c.owner.gameObject.name}'");
+            }
+        }
+    }
+
+    private void DropCalls(Behaviour? owner, GameObject? go)
+    {
+        for (int i = _calls.Count - 1; i >= 0; i--)
+        {
+            var o = _calls[i].owner;
+            if (o == owner || (go != null && o.gameObject == go))
+                _calls.RemoveAt(i);
+        }
+    }
 
     public RoutineRunner(World world) => _world = world;
 
@@ -44,6 +104,7 @@ internal sealed class RoutineRunner
 
     public void StopAll(Behaviour owner)
     {
+        DropCalls(owner, null);
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
@@ -54,6 +115,7 @@ internal sealed class RoutineRunner
 
     public void StopAllOn(GameObject go)
     {
+        DropCalls(null, go);
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
@@ -85,6 +147,7 @@ internal sealed class RoutineRunner
                 Step(r);
         }
         Compact();
+        RunCalls();
     }
 
     /// <summary>Resumes the routines that asked to wait for the end of this frame.</summary>
@@ -93,13 +156,16 @@ internal sealed class RoutineRunner
         if (_endOfFrame.Count == 0)
             return;
         // Routines that wait again for the end of the frame resume at the next one.
-        var batch = _endOfFrame.ToArray();
+        _endBatch.Clear();
+        _endBatch.AddRange(_endOfFrame);
         _endOfFrame.Clear();
-        foreach (var r in batch)
+        for (int i = 0; i < _endBatch.Count; i++)
         {
+            var r = _endBatch[i];
             if (!r.Done && r.Wait == RoutineWait.EndOfFrame)
                 Step(r);
         }
+        _endBatch.Clear();
     }
 
     private bool SafeCondition(Routine r)

@@ -8,8 +8,6 @@ namespace AirCombat.Game.Aircraft;
 
 public abstract partial class Plane
 {
-    private static readonly WaitForSeconds Wait01 = new(0.1f);
-    private static readonly WaitForSeconds Wait08 = new(0.8f);
 
     /// <summary>
     /// A hit. <paramref name="isPC"/> is true when this is the player's aircraft hit from the enemy
@@ -44,12 +42,12 @@ public abstract partial class Plane
                 d = bulletPower;
             }
             isHit = true;
-            StartCoroutine(HitDelay());
+            CallAfter(0.1f, _clearHit ??= ClearHit);
         }
         dmgVal = d;
         currHP -= d;
         psSmoke1?.Play();
-        StartCoroutine(SmokeParticleCtrl());
+        SmokeParticleCtrl();
         if (gm is { playType: GameManager.PLAYTYPE.ONEKILL })
             currHP = 0f;
         if (currHP > 0f)
@@ -71,20 +69,25 @@ public abstract partial class Plane
     public static float HitDamage(float bulletSpeed, float cullBullSpeed, float bulletPower, bool fullPower) =>
         fullPower || bulletSpeed <= 0f ? bulletPower : bulletPower * cullBullSpeed / bulletSpeed;
 
-    /// <summary>The short grace after a hit on the player's side.</summary>
-    private IEnumerator HitDelay()
+    // Delegates made once per aircraft: hits come often, and a routine each would be garbage.
+    private Action? _clearHit;
+    private Action? _applySmoke;
+    private float _smokeRatio;
+
+    /// <summary>The short grace after a hit on the player's side ends.</summary>
+    private void ClearHit() => isHit = false;
+
+    /// <summary>After a moment the damage smoke thickens (or clears) with the hit points left now.</summary>
+    protected void SmokeParticleCtrl()
     {
-        yield return Wait01;
-        isHit = false;
+        _smokeRatio = currMaxHP > 0f ? currHP / currMaxHP : 0f;
+        CallAfter(0.8f, _applySmoke ??= ApplySmoke);
     }
 
-    /// <summary>After a moment the damage smoke thickens (or clears) with the hit points left.</summary>
-    protected IEnumerator SmokeParticleCtrl()
+    private void ApplySmoke()
     {
-        float r = currMaxHP > 0f ? currHP / currMaxHP : 0f;
-        yield return Wait08;
         if (psSmoke1 != null)
-            SmokeLevel.Apply(psSmoke1, SmokeLevel.For(r));
+            SmokeLevel.Apply(psSmoke1, SmokeLevel.For(_smokeRatio));
     }
 
     /// <summary>Death: a random death clip, no hit body, flames out, black smoke. Happens once.</summary>

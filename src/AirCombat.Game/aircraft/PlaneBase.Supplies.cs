@@ -66,7 +66,7 @@ public sealed partial class PlaneBase
             UIManager.Instance?.HPUIReset();
             UIManager.Instance?.OnDanger(false);
         }
-        StartCoroutine(SmokeParticleCtrl());
+        SmokeParticleCtrl();
     }
 
     /// <summary>The bomb's push: a burst to twice the base speed and back, 0.6 s of game time.</summary>
