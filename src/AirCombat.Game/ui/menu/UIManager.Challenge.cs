@@ -118,6 +118,8 @@ public sealed partial class UIManager
                 timeLineImg.fillAmount = currTime / maxTime;
             yield return null;
         }
+        // The last frame's step may overshoot: the clock shows and keeps exactly zero.
+        currTime = 0f;
         if (timeLineImg != null)
             timeLineImg.fillAmount = 0f;
         var pc = GameManager.Instance?.pc;
