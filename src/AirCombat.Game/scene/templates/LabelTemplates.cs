@@ -28,8 +28,8 @@ public static class LabelTemplates
         // The point and damage texts are small authored sizes; the label scales them up to read.
         "Canvas_CharInfo" => new Prefab(pool, () => Label(pool, 25f, Color.Hex("#6cff8f"), 1.5f)),
         "Canvas_GetTime" => new Prefab(pool, () => Label(pool, 40f, Color.Hex("#7ee8fa"), 1f)),
-        // The praise for a near miss carries its own word and rises as soon as it shows.
-        "Canvas_Good" => new Prefab(pool, () => Label(pool, 44f, Color.Hex("#9dff9a"), 1f, "GOOD!")),
+        // The praise for a near miss rises as soon as it shows; its word is the language's, put in when it shows.
+        "Canvas_Good" => new Prefab(pool, () => Label(pool, 44f, Color.Hex("#9dff9a"), 1f, "")),
         // The fleeing carrier's marker trails it until it is gone; its word comes from the language files.
         "Canvas_EscapeMass" => new Prefab(pool, FleeLabel),
         _ => null,
