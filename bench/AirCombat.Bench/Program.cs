@@ -17,6 +17,7 @@ var scenarios = new (string name, Action<TextWriter> run)[]
     ("slimes", ChallengeBench.Slimes),
     ("mines", ChallengeBench.Mines),
     ("frames", FrameBench.Run),
+    ("garage", GarageBench.Run),
 };
 var wanted = new HashSet<string>(args, StringComparer.OrdinalIgnoreCase);
 foreach (var (name, run) in scenarios)

@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Math;
-using AirCombat.Engine.Time;
 using AirCombat.Game.Core;
 using AirCombat.Game.UI.Sound;
 
@@ -23,13 +21,24 @@ public sealed partial class GarageManager
     private const float SettleRate = 20f;
     private const float SettleClose = 0.05f;
 
-    private RoutineHandle? _settle;
+    private enum Motion
+    {
+        None,
+        Coast,
+        Settle,
+    }
+
+    // The release's coast and settle run in Update (no routine a release).
+    private Motion _motion;
+
+    /// <summary>The strip is coasting or settling after a release or a jump.</summary>
+    public bool isSettling => _motion != Motion.None;
 
     /// <summary>Pointer down on the drag area (x in screen pixels).</summary>
     public void FirstTouch(float pointerX)
     {
         // A new touch ends a running settle at once: the strip jumps to its target.
-        if (_settle is { IsRunning: true })
+        if (_motion != Motion.None)
         {
             StopSettle();
             SettleEnd();
@@ -165,31 +174,40 @@ public sealed partial class GarageManager
 
     private void StartSettle()
     {
-        StopSettle();
-        _settle = StartCoroutine(Settle());
-    }
-
-    private void StopSettle()
-    {
-        StopCoroutine(_settle);
-        _settle = null;
-    }
-
-    private IEnumerator Settle()
-    {
         movSpeed = Math.Clamp(movSpeed, -MaxCoastSpeed, MaxCoastSpeed);
-        while (MathF.Abs(movSpeed) > CoastStop && !dragStart)
+        _motion = Motion.Coast;
+    }
+
+    private void StopSettle() => _motion = Motion.None;
+
+    protected override void Update()
+    {
+        if (_motion == Motion.None || garagePlanesTr == null)
+            return;
+        float dt = world.Time.deltaTime;
+        // A new drag ends the motion: the strip goes straight to its target.
+        if (dragStart)
         {
-            float dt = world.Time.deltaTime;
-            movSpeed = MathEx.Lerp(movSpeed, 0f, CoastDecay * dt);
-            MoveStrip(movSpeed * CoastFactor * dt);
-            yield return null;
+            _motion = Motion.None;
+            SettleEnd();
+            return;
         }
-        while (garagePlanesTr != null && MathF.Abs(targetPos.X - garagePlanesTr.localPosition.X) > SettleClose && !dragStart)
+        if (_motion == Motion.Coast)
         {
-            garagePlanesTr.localPosition = MathEx.Slerp(garagePlanesTr.localPosition, targetPos, SettleRate * world.Time.deltaTime);
-            yield return null;
+            if (MathF.Abs(movSpeed) > CoastStop)
+            {
+                movSpeed = MathEx.Lerp(movSpeed, 0f, CoastDecay * dt);
+                MoveStrip(movSpeed * CoastFactor * dt);
+                return;
+            }
+            _motion = Motion.Settle;
         }
+        if (MathF.Abs(targetPos.X - garagePlanesTr.localPosition.X) > SettleClose)
+        {
+            garagePlanesTr.localPosition = MathEx.Slerp(garagePlanesTr.localPosition, targetPos, SettleRate * dt);
+            return;
+        }
+        _motion = Motion.None;
         SettleEnd();
     }
 

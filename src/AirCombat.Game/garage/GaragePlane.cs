@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using AirCombat.Engine.Core;
-using AirCombat.Engine.Time;
 using AirCombat.Game.Aircraft;
 using AirCombat.Game.Core;
 
@@ -17,7 +15,7 @@ public sealed class GaragePlane : Behaviour
     private const float BlendRate = 20f;
     private const float TurnDegreesPerSecond = 60f;
 
-    private static readonly WaitForSeconds Wait2 = new(2f);
+    private const float PropAgainSeconds = 2f;
 
     public int id;
     public bool isGet;
@@ -29,10 +27,14 @@ public sealed class GaragePlane : Behaviour
     public bool isFirst;
 
     private GameObject? _shadowCopy;
-    private RoutineHandle? _blend;
-    private RoutineHandle? _turn;
-    private RoutineHandle? _find;
-    private RoutineHandle? _propAgain;
+
+    // The lift, the turn and the second propeller start run in Update, not in routines: the
+    // strip changes its shown aircraft many times a second while dragged, and allocates nothing.
+    private float _blendLeft;
+    private bool _blendShown;
+    private bool _turning;
+    private bool _finding;
+    private float _propAgainLeft;
 
     protected override void OnEnable()
     {
@@ -41,19 +43,20 @@ public sealed class GaragePlane : Behaviour
             _shadowCopy = shadow.Instantiate(transform);
     }
 
+    protected override void OnDisable() => StopRoutines();
+
     /// <summary>Lifted onto the showcase: grows, turns if owned, and the garage shows play or locked.</summary>
     public void StartSelect()
     {
         StopRoutines();
-        if (plane == null)
-            _find = StartCoroutine(FindPlane());
-        _blend = StartCoroutine(Blend(true));
+        _finding = plane == null;
+        StartBlend(true);
         if (isGet)
         {
-            _turn = StartCoroutine(Turning());
+            _turning = true;
             plane?.PropellerOn(true);
             if (!isFirst)
-                _propAgain = StartCoroutine(PropellerAgain());
+                _propAgainLeft = PropAgainSeconds;
         }
         isFirst = true;
         GarageManager.Instance?.PlayBtnCtrl(isGet);
@@ -63,7 +66,7 @@ public sealed class GaragePlane : Behaviour
     public void EndSelected()
     {
         StopRoutines();
-        _blend = StartCoroutine(Blend(false));
+        StartBlend(false);
         plane?.PropellerOn(false);
     }
 
@@ -77,68 +80,64 @@ public sealed class GaragePlane : Behaviour
             plane.PropellerOn(true);
     }
 
-    /// <summary>Jumps the table to where its blend would end (a new strip layout, a test).</summary>
-    internal void FinishBlend(bool shown)
+    /// <summary>The table is lifting or sinking.</summary>
+    public bool isBlending => _blendLeft > 0f;
+
+    protected override void Update()
     {
-        if (tableTr == null)
-            return;
-        tableTr.localScale = shown ? new Vector3(targetScale) : Vector3.One;
-        tableTr.localPosition = shown ? targetPos : Vector3.Zero;
+        float dt = world.Time.deltaTime;
+        if (_finding)
+            FindPlane();
+        if (_blendLeft > 0f)
+            BlendStep(dt);
+        if (_turning && tableTr != null && GameManager.Instance is { roomState: GameManager.ROOMSTATE.GARAGE })
+            tableTr.Rotate(new Vector3(0f, TurnDegreesPerSecond * dt, 0f));
+        if (_propAgainLeft > 0f)
+        {
+            _propAgainLeft -= dt;
+            // The first showing starts the propellers once more when the lift has settled.
+            if (_propAgainLeft <= 0f)
+                plane?.PropellerOn(true);
+        }
     }
 
     private void StopRoutines()
     {
-        StopCoroutine(_blend);
-        StopCoroutine(_turn);
-        StopCoroutine(_find);
-        StopCoroutine(_propAgain);
-        _blend = _turn = _find = _propAgain = null;
+        _blendLeft = 0f;
+        _turning = false;
+        _finding = false;
+        _propAgainLeft = 0f;
     }
 
-    private IEnumerator FindPlane()
+    private void FindPlane()
     {
-        while (plane == null)
-        {
-            plane = tableTr?.gameObject.GetComponentInChildren<PlaneBase>(includeInactive: true);
-            if (plane == null)
-                yield return null;
-        }
+        plane = tableTr?.gameObject.GetComponentInChildren<PlaneBase>(includeInactive: true);
+        if (plane == null)
+            return;
+        _finding = false;
         ReloadPlane();
     }
 
-    private IEnumerator Blend(bool shown)
+    private void StartBlend(bool shown)
     {
-        if (tableTr == null)
-            yield break;
-        var scale = shown ? new Vector3(targetScale) : Vector3.One;
-        var pos = shown ? targetPos : Vector3.Zero;
-        float t = 0f;
-        while (t < BlendSeconds)
-        {
-            float k = Math.Clamp(BlendRate * world.Time.deltaTime, 0f, 1f);
-            tableTr.localScale = Vector3.Lerp(tableTr.localScale, scale, k);
-            tableTr.localPosition = Vector3.Lerp(tableTr.localPosition, pos, k);
-            t += world.Time.deltaTime;
-            yield return null;
-        }
-        tableTr.localScale = scale;
-        tableTr.localPosition = pos;
+        _blendShown = shown;
+        _blendLeft = tableTr != null ? BlendSeconds : 0f;
     }
 
-    private IEnumerator Turning()
+    // Scale toward 5 (shown) or 1, position toward the lift or zero, by 20 x frame time; exact at the end.
+    private void BlendStep(float dt)
     {
-        while (true)
+        var scale = _blendShown ? new Vector3(targetScale) : Vector3.One;
+        var pos = _blendShown ? targetPos : Vector3.Zero;
+        _blendLeft -= dt;
+        if (_blendLeft <= 0f)
         {
-            if (tableTr != null && GameManager.Instance is { roomState: GameManager.ROOMSTATE.GARAGE })
-                tableTr.Rotate(new Vector3(0f, TurnDegreesPerSecond * world.Time.deltaTime, 0f));
-            yield return null;
+            tableTr!.localScale = scale;
+            tableTr.localPosition = pos;
+            return;
         }
-    }
-
-    // The first showing starts the propellers once more when the lift has settled.
-    private IEnumerator PropellerAgain()
-    {
-        yield return Wait2;
-        plane?.PropellerOn(true);
+        float k = Math.Clamp(BlendRate * dt, 0f, 1f);
+        tableTr!.localScale = Vector3.Lerp(tableTr.localScale, scale, k);
+        tableTr.localPosition = Vector3.Lerp(tableTr.localPosition, pos, k);
     }
 }
