@@ -11,7 +11,7 @@ using AirCombat.Raylib;
 const string Usage = """
     RoomShots - screenshots of the garage and the random box.
 
-    Usage: RoomShots --scene garage|draw --out FILE [--size WxH] [--lang en|ko|ja|vi]
+    Usage: RoomShots --scene garage|box|draw --out FILE [--size WxH] [--lang en|ko|ja|vi]
     """;
 
 string? scene = null, output = null, lang = "en";
@@ -37,7 +37,7 @@ for (int i = 0; i < args.Length; i++)
             return 2;
     }
 }
-if (scene is not ("garage" or "draw") || output == null)
+if (scene is not ("garage" or "box" or "draw") || output == null)
 {
     Console.Error.WriteLine(Usage);
     return 2;
@@ -78,13 +78,21 @@ if (scene == "garage")
     world.StepSeconds(2.5f);
     frames = 90;
 }
+else if (scene == "box")
+{
+    dm.CoinCtrl(600);
+    dm.GemCtrl(40);
+    gm.RandomBoxBtn();
+    frames = 60;
+}
 else
 {
+    // The moment the garage opens on the drawn aircraft, its sparks still in the air.
     dm.CoinCtrl(600);
     gm.RandomBoxBtn();
     world.StepSeconds(1f);
     box.OnClickBuy();
-    frames = 60 * 3 + 50;
+    frames = 60 * 3 + 15;
 }
 return RaylibHost.Run(world, new RaylibHostOptions
 {

@@ -15,14 +15,14 @@ namespace AirCombat.Game.Scene.Garage;
 /// </summary>
 public static class CapsuleMachine
 {
-    /// <summary>Where the machine stands, from the garage's origin.</summary>
-    public static readonly Vector3 Offset = new(40f, 0f, 0f);
+    /// <summary>Where the machine stands, from the garage's origin: behind the garage's camera, clear of the strip however far it runs.</summary>
+    public static readonly Vector3 Offset = new(0f, 0f, -64f);
 
     private static readonly Color Body = Color.Hex("#d63a3a");
     private static readonly Color BodyDark = Color.Hex("#9e2424");
     private static readonly Color Trim = Color.Hex("#ffd166");
     private static readonly Color Metal = Color.Hex("#c9d2e0");
-    private static readonly Color Glass = new(0.75f, 0.9f, 1f, 0.35f);
+    private static readonly Color Glass = Color.Hex("#d8f0ff");
     private static readonly string[] CapsuleColors = { "#ff5c7a", "#4fc3f7", "#9ccc65", "#ffd54f", "#b388ff" };
 
     public static Animator Build(Transform cameras, RandomBoxManager box)
@@ -37,7 +37,8 @@ public static class CapsuleMachine
         machine.transform.SetParent(root.transform, false);
         machine.transform.localPosition = new Vector3(0f, -GarageStage.FloorDrop, 2f);
         var shaker = Part(machine.transform, "Shaker", BuildBody(), Vector3.Zero);
-        Part(shaker, "Dome", BuildDome(), new Vector3(0f, 4.4f, 0f));
+        // Glass: a see-through tint, drawn after the solid parts.
+        Part(shaker, "Dome", BuildDome(), new Vector3(0f, 4.4f, 0f)).gameObject.GetComponent<MeshRenderer>()!.tint = new Color(1f, 1f, 1f, 0.28f);
         Part(shaker, "Capsules", BuildCapsules(), new Vector3(0f, 4.4f, 0f));
         Part(shaker, "Handle", BuildHandle(), new Vector3(0f, 2.5f, -1.62f));
         Part(machine.transform, "Capsule", BuildDropCapsule(), new Vector3(0f, 1.0f, -1.7f)).gameObject.SetActive(false);
@@ -49,7 +50,7 @@ public static class CapsuleMachine
         var cam = cameras.Find("Camera_RandomBox_3D")?.gameObject.GetComponent<Camera>();
         if (cam != null)
         {
-            GarageStage.Aim(cam, Offset + new Vector3(0f, 4.2f, -10.5f), 5f, 40f);
+            GarageStage.Aim(cam, Offset + new Vector3(0f, 4.2f, -10.5f), 5f, 30f);
         }
         box.animMachine = anim;
         return anim;
@@ -117,7 +118,7 @@ public static class CapsuleMachine
             {
                 float a = MathF.Tau * i / count + layer * 0.5f;
                 b.Place(new Vector3(MathF.Cos(a) * r, y, MathF.Sin(a) * r));
-                Capsule(b, Color.Hex(CapsuleColors[k++ % CapsuleColors.Length]), 0.3f);
+                Capsule(b, Color.Hex(CapsuleColors[k++ % CapsuleColors.Length]), 0.36f);
             }
         }
         b.ResetPlacement();

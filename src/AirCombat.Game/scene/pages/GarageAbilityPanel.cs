@@ -50,9 +50,9 @@ public static class GarageAbilityPanel
         UiKit.Image(row.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(52, 52), new Vector2(34, 0), Color.white, icon);
         var label = UiKit.Text(row.transform, "Label", name, new Vector2(0f, 0.5f), new Vector2(120, 50), new Vector2(128, 0), 28f, TextAnchor.MiddleLeft);
         texts.texGarageWords.Add((label, key));
-        var bar = UiKit.Image(row.transform, "Bar", new Vector2(0f, 0.5f), new Vector2(170, 32), new Vector2(278, 0), Color.white, GarageSprites.LevelBar(0));
+        var bar = UiKit.Image(row.transform, "Bar", new Vector2(0f, 0.5f), new Vector2(140, 28), new Vector2(252, 0), Color.white, GarageSprites.LevelBar(0));
 
-        var btnImg = UiKit.Image(row.transform, "Btn_Up", new Vector2(1f, 0.5f), new Vector2(150, 64), new Vector2(-70, 0), UiKit.Green, SpriteFactory.Rounded);
+        var btnImg = UiKit.Image(row.transform, "Btn_Up", new Vector2(1f, 0.5f), new Vector2(150, 64), new Vector2(-102, 0), UiKit.Green, SpriteFactory.Rounded);
         btnImg.gameObject.AddComponent<CanvasGroup>();
         UiKit.Image(btnImg.transform, "Coin", new Vector2(0f, 0.5f), new Vector2(40, 40), new Vector2(28, 0), Color.white, IconSprites.Coin);
         var price = UiKit.Text(btnImg.transform, "Price", "0", new Vector2(0.5f, 0.5f), new Vector2(96, 52), new Vector2(20, 0), 32f);

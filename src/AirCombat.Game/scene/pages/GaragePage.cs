@@ -99,9 +99,9 @@ public static class GaragePage
 
     private static GameObject Badge(Transform c, string name, Color back, Color ink, out UIText? label)
     {
-        var root = UiKit.Node(c, name).At(new Vector2(0.5f, 0.83f), new Vector2(520, 84), Vector2.Zero);
-        var panel = UiKit.RoundedPanel(root.transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(520, 84), Vector2.Zero, back);
-        label = UiKit.Text(panel.transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(500, 76), Vector2.Zero, 44f, color: ink);
+        var root = UiKit.Node(c, name).At(new Vector2(0.5f, 0.83f), new Vector2(440, 76), Vector2.Zero);
+        var panel = UiKit.RoundedPanel(root.transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(440, 76), Vector2.Zero, back);
+        label = UiKit.Text(panel.transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(420, 68), Vector2.Zero, 40f, color: ink);
         label.outline = 0f;
         GarageAnims.Badge(root.gameObject);
         root.gameObject.SetActive(false);

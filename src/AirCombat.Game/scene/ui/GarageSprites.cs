@@ -143,16 +143,24 @@ public static class GarageSprites
         }
         else
         {
-            // Machine guns: one bullet stream per muzzle; a wide target's spread fans out.
+            // Machine guns: a stream of tracer rounds per muzzle; a wide target's streams fan out.
             bool wide = WeaponKind.IsWideTarget(type);
+            float spacing = n > 2 ? 0.3f : 0.42f;
             for (int i = 0; i < n; i++)
             {
-                float cx = (i - (n - 1) * 0.5f) * (n > 2 ? 0.3f : 0.4f);
-                float tilt = wide ? (i - (n - 1) * 0.5f) * 0.25f : 0f;
-                Func<float, float, float> b = (x, y) => Sdf.Segment(x, y, cx - tilt * 0.5f, -0.45f, cx + tilt, 0.4f, 0.09f);
-                p.Fill((x, y) => b(x, y) - 0.05f, Ink);
-                p.Fill(b, white);
-                p.Fill((x, y) => Sdf.Circle(x, y, cx + tilt, 0.4f, 0.1f), Color.Hex("#ffd166"));
+                float off = i - (n - 1) * 0.5f;
+                float cx = off * spacing;
+                float tilt = wide ? off * 0.22f : 0f;
+                for (int k = 0; k < 3; k++)
+                {
+                    float y0 = -0.5f + k * 0.34f;
+                    float x0 = cx + tilt * (k / 2f);
+                    float len = 0.16f - k * 0.02f;
+                    float alpha = 0.55f + k * 0.22f;
+                    Func<float, float, float> round = (x, y) => Sdf.Segment(x, y, x0, y0, x0 + tilt * 0.2f, y0 + len, 0.075f);
+                    p.Fill((x, y) => round(x, y) - 0.04f, Ink.WithAlpha(alpha));
+                    p.Fill(round, (k == 2 ? Color.Hex("#ffd166") : white).WithAlpha(alpha));
+                }
             }
         }
         // Pips along the bottom tell apart the types of one family.
