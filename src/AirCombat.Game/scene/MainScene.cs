@@ -217,6 +217,7 @@ public static class MainScene
         FlightPage.Build(Page("Canvas_Main"), ui);
         GameOverPage.Build(Page("Canvas_GameOver"), ui);
         dm.lanCtrl = LanguagePopup.Build(Page("Canvas_Fade"), Page("Canvas_MainMenu"), texts);
+        PopupBanner.Build(Page("Canvas_Fade"), ui);
         FadePage.Build(Page("Canvas_Fade"));
         dm.saveNotice = SaveNoticeWidgets.Build(Page("Canvas_Fade"));
         TextBindings.Bind(grpCanvas.transform, texts);

@@ -69,4 +69,21 @@ public class ViewBehaviourTests
     [InlineData(0.05f, "50.0 ms (20 fps)")]
     public void TheFrameTimeReadsInMillisecondsAndFrames(float dt, string text) =>
         Assert.Equal(text, FPSDisplay.Format(dt));
+
+    [Fact]
+    public void ThePopUpBannerShowsItsTextAndPutsItselfBackThroughItsHook()
+    {
+        using var game = TestGame.Start();
+        game.StepUntilMainMenu();
+        var ui = game.Get<UIManager>();
+        var group = ui.animPopUp!.gameObject.GetComponent<Engine.UI.CanvasGroup>()!;
+        ui.PopupFire("Welcome aboard");
+        game.StepSeconds(0.6f);
+        Assert.Equal("Welcome aboard", ui.textPopUp!.text);
+        Assert.Equal(game.Get<LanguageInput>().setFont, ui.textPopUp.font);
+        Assert.Equal(1f, group.alpha, 2);
+        game.StepSeconds(3.5f);
+        Assert.Equal(0f, group.alpha, 2);
+        Assert.Contains("Tri_Reset", ui.animPopUp.triggerHistory);
+    }
 }
