@@ -22,8 +22,11 @@ public sealed class RaylibHostOptions
 
     public string title { get; set; } = "AirCombat";
 
-    /// <summary>Smooths 3D edges with 4x multisampling where the driver offers it.</summary>
+    /// <summary>Smooths 3D edges with 4x multisampling where the driver offers it; false never asks.</summary>
     public bool antialias { get; set; } = true;
+
+    /// <summary>Multisampling samples (0 or 4); null chooses by renderer: off on a software one, on with a GPU.</summary>
+    public int? msaa { get; set; }
 
     /// <summary>Opens no audio device at all (tests, benchmarks).</summary>
     public bool silent { get; set; }

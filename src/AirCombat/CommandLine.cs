@@ -23,6 +23,7 @@ public sealed class CommandLine
                               logbook, result (a short run that ends on the result),
                               achievements, leaderboards, buff (the buff button); or a
                               menu: menu, options, joystick, tutorial, quit, pause (a paused run)
+          --msaa N            multisampling samples, 0 or 4 (default: off on a software renderer, 4 with a GPU)
           --ads               a new player gets the local advert stand-ins (rewards ask for a short "video")
           --wingmen N         every normal run starts with N wingmen (0, 1 or 2)
           --challenge N       play challenge N from its row (1 time attack, 2 avoid missile,
@@ -53,6 +54,8 @@ public sealed class CommandLine
     public string? open { get; private set; }
 
     public bool ads { get; private set; }
+
+    public int? msaa { get; private set; }
 
     public int wingMen { get; private set; }
 
@@ -87,6 +90,11 @@ public sealed class CommandLine
                     break;
                 case "--ads":
                     o.ads = true;
+                    break;
+                case "--msaa":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var m) || m is not (0 or 4))
+                        return Fail("--msaa takes 0 or 4", out error);
+                    o.msaa = m;
                     break;
                 case "--wingmen":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) || w is < 0 or > 2)

@@ -46,6 +46,7 @@ try
     {
         frames = options.frames is long f ? (int)Math.Min(f, int.MaxValue) : null,
         screenshotPath = options.screenshot,
+        msaa = options.msaa,
         windowWidth = options.size?.width,
         windowHeight = options.size?.height,
         fontFiles = world.Assets.FontFiles,

@@ -31,14 +31,20 @@ public sealed class SkyPainter
         var rotation = camera.transform.rotation;
 
         var corners = _corners;
+        float highest = -MathF.PI;
         for (int r = 0; r <= Rows; r++)
         {
             for (int c = 0; c <= Columns; c++)
             {
                 float elevation = ElevationAt(c / (float)Columns, r / (float)Rows, rotation, tanHalf, aspect);
+                highest = MathF.Max(highest, elevation);
                 corners[r * (Columns + 1) + c] = SkyAt(elevation, settings, below);
             }
         }
+        // Looking down at the ground (the play camera), every corner is the cleared colour:
+        // the quads would shade the whole screen for nothing.
+        if (!SeesSky(highest))
+            return;
 
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Quads);
@@ -70,10 +76,16 @@ public sealed class SkyPainter
         return MathF.Asin(System.Math.Clamp(dir.Y, -1f, 1f));
     }
 
+    /// <summary>Whether a view whose highest ray has this elevation shows anything but the colour below the horizon.</summary>
+    public static bool SeesSky(float highestElevation) => highestElevation > -HazeDepth;
+
+    // Below the horizon the haze fades into the colour below over this many radians.
+    private const float HazeDepth = 1f / 8f;
+
     private static RlColor SkyAt(float elevation, RenderSettings s, EngineColor below)
     {
         if (elevation <= 0f)
-            return ColorConvert.ToRaylib(EngineColor.Lerp(s.skyHorizon, below, MathF.Min(1f, -elevation * 8f)) with { a = 1f });
+            return ColorConvert.ToRaylib(EngineColor.Lerp(s.skyHorizon, below, MathF.Min(1f, -elevation / HazeDepth)) with { a = 1f });
         float t = MathF.Min(1f, elevation / ZenithBlend);
         // Quick out of the pale horizon haze, slow toward the top.
         t = 1f - (1f - t) * (1f - t);

@@ -31,8 +31,10 @@ public sealed class GameWindow : IDisposable
             return false;
         }
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
-        if (options.antialias)
+        int samples = options.antialias ? Multisampling.Choose(options.msaa, Environment.GetEnvironmentVariable, Directory.Exists) : 0;
+        if (samples > 0)
             flags |= ConfigFlags.Msaa4xHint;
+        log($"[Window] multisampling {(samples > 0 ? "4x" : "off")}{(options.msaa == null ? " (chosen by renderer)" : "")}");
         if (!options.unpaced)
             flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
@@ -45,6 +47,13 @@ public sealed class GameWindow : IDisposable
             return false;
         }
         _open = true;
+        var renderer = GlInfo.Renderer();
+        if (renderer != null)
+        {
+            log($"[Window] renderer: {renderer}");
+            if (samples > 0 && Multisampling.IsSoftwareRenderer(renderer))
+                log("[Window] multisampling on a software renderer costs about half the frame rate; --msaa 0 turns it off");
+        }
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(180, 320);
         if (options.windowWidth == null && options.windowHeight == null)

@@ -35,4 +35,17 @@ public class SkyHorizonTests
     [Fact]
     public void TurningAboutTheVerticalChangesNothing() =>
         Assert.Equal(Elevation(0.2f, 0.3f, MathEx.Euler(10f, 0f, 0f)), Elevation(0.2f, 0.3f, MathEx.Euler(10f, 135f, 0f)), 3);
+
+    // The sky pass is skipped only when the view's highest corner is well inside the ground haze.
+    [Theory]
+    [InlineData(62f, false)]
+    [InlineData(35f, true)]
+    [InlineData(40f, false)]
+    [InlineData(0f, true)]
+    public void OnlyAViewThatReachesTheHazeSeesSky(float pitch, bool sees)
+    {
+        var rotation = MathEx.Euler(pitch, 0f, 0f);
+        float highest = MathF.Max(SkyPainter.ElevationAt(0f, 0f, rotation, TanHalf, 9f / 16f), SkyPainter.ElevationAt(1f, 0f, rotation, TanHalf, 9f / 16f));
+        Assert.Equal(sees, SkyPainter.SeesSky(highest));
+    }
 }
