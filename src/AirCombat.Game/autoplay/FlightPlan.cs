@@ -24,6 +24,14 @@ public static class FlightPlan
 
     public const float MineLookAhead = 30f;
 
+    /// <summary>Slimes are flown past this close, and only looked out for this far ahead: near enough to keep shooting.</summary>
+    public const float SlimeBerth = 2.6f;
+
+    public const float SlimeLookAhead = 6f;
+
+    /// <summary>A slime this near is flown away from, to come round at it again with the guns.</summary>
+    public const float SlimeBackOff = 7f;
+
     /// <summary>Things further than this are ignored.</summary>
     public const float SightRange = 140f;
 
@@ -34,6 +42,7 @@ public static class FlightPlan
     {
         float bestCost = float.MaxValue;
         Vector2? best = null;
+        bool bestIsSlime = false;
         for (int i = 0; i < seen.Length; i++)
         {
             var s = seen[i];
@@ -57,8 +66,11 @@ public static class FlightPlan
             {
                 bestCost = cost;
                 best = s.position;
+                bestIsSlime = s.kind == SightingKind.Slime;
             }
         }
+        if (bestIsSlime && best is Vector2 slime && Vector2.Distance(slime, self) is var d && d < SlimeBackOff && d > 1e-4f)
+            return self + (self - slime) / d * 20f;
         return best;
     }
 
@@ -94,13 +106,23 @@ public static class FlightPlan
         for (int i = 0; i < seen.Length; i++)
         {
             var s = seen[i];
-            if (s.kind is not (SightingKind.Mine or SightingKind.Missile))
+            if (s.kind is not (SightingKind.Mine or SightingKind.Missile or SightingKind.Slime))
                 continue;
             var to = s.position - self;
             float dist = to.Length();
             if (dist < 1e-4f || dist > SightRange)
                 continue;
-            if (s.kind == SightingKind.Mine)
+            if (s.kind == SightingKind.Slime)
+            {
+                float along = Vector2.Dot(to, d);
+                if (along > 0f && along < SlimeLookAhead)
+                {
+                    float side = MathF.Abs(to.X * d.Y - to.Y * d.X);
+                    if (side < SlimeBerth)
+                        score -= 3f * (1f - side / SlimeBerth) * (1f - along / SlimeLookAhead);
+                }
+            }
+            else if (s.kind == SightingKind.Mine)
             {
                 // Would this heading pass within the berth in the next stretch of flight?
                 float along = Vector2.Dot(to, d);

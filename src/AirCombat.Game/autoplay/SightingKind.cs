@@ -8,4 +8,7 @@ public enum SightingKind
     Missile,
     Mine,
     Item,
+
+    /// <summary>A slime: shot at like an enemy, but its body hurts, so it is passed beside.</summary>
+    Slime,
 }

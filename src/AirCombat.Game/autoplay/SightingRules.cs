@@ -11,8 +11,9 @@ public static class SightingRules
     {
         switch (go.tag)
         {
-            case "Enemy":
             case "EnemySlime":
+                return SightingKind.Slime;
+            case "Enemy":
                 var enemy = go.GetComponent<EnemyBase>();
                 if (enemy != null && enemy.state != Aircraft.Plane.PLANESTATE.LIVE)
                     return null;

@@ -32,6 +32,16 @@ public sealed class FlightPlanTests
     }
 
     [Fact]
+    public void Goes_for_a_distant_slime_but_flies_away_from_one_too_close_to_shoot()
+    {
+        var far = new[] { new Sighting(SightingKind.Slime, new Vector2(2, 12)) };
+        Assert.Equal(new Vector2(2, 12), FlightPlan.PickGoal(Vector2.Zero, North, far, null));
+        var near = new[] { new Sighting(SightingKind.Slime, new Vector2(0, 4)) };
+        var away = FlightPlan.PickGoal(Vector2.Zero, North, near, null)!.Value;
+        Assert.True(away.Y < -10f, $"goal {away}");
+    }
+
+    [Fact]
     public void Steers_round_a_mine_that_lies_on_the_way_to_the_goal()
     {
         var goal = new Vector2(0, 40);
