@@ -2,11 +2,10 @@ using System.Diagnostics;
 using AirCombat.Engine.Core;
 using AirCombat.Game.Autoplay;
 using AirCombat.Game.Core;
-using AirCombat.Game.Tests;
 
-namespace AirCombat.Bench.Frames;
+namespace AirCombat.Game.Tests;
 
-/// <summary>The shared headless game on a fixed seed and its own data directory, with or without the pilot.</summary>
+/// <summary>The bench's view of the headless game: a fixed seed, its own data directory, errors counted not thrown, the pilot if asked, and frames timed.</summary>
 public sealed class BenchGame : IDisposable
 {
     private readonly TestGame _game;
