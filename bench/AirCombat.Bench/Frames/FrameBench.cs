@@ -29,7 +29,7 @@ public static class FrameBench
                 Print(output, r);
             }
         }
-        output.WriteLine("(logic = world.Step(); aims: p99 under 1 ms on one core, 0 bytes a frame in steady play)");
+        output.WriteLine("(logic = one headless frame, World.StepHeadless: the step and the sound it plays; aims: p99 under 1 ms on one core, 0 bytes a frame in steady play)");
         allocating = Allocating(results);
         if (allocating.Count > 0)
             output.WriteLine($"FAIL: allocates in steady play: {string.Join(", ", allocating)}");
