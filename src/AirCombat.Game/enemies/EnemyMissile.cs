@@ -218,12 +218,5 @@ public sealed partial class EnemyMissile : Behaviour
         FreeSelf();
     }
 
-    private void FreeSelf()
-    {
-        var pools = ObjectPoolManager.Instance;
-        if (pools != null)
-            pools.Free(gameObject);
-        else
-            gameObject.SetActive(false);
-    }
+    private void FreeSelf() => PoolReturn.Release(gameObject);
 }

@@ -84,9 +84,6 @@ public sealed class AirMine : Behaviour
             pc.OnDamage(1f, 1f, 0.5f, false, true);
             mainCamAnim?.SetTrigger("Tri_BombSmall");
         }
-        if (pools != null)
-            pools.Free(gameObject);
-        else
-            gameObject.SetActive(false);
+        PoolReturn.Release(gameObject);
     }
 }

@@ -162,12 +162,5 @@ public sealed partial class EnemyMine : Behaviour
             wave.mineCnt = Math.Max(0, wave.mineCnt - 1);
     }
 
-    private void FreeSelf()
-    {
-        var pools = ObjectPoolManager.Instance;
-        if (pools != null)
-            pools.Free(gameObject);
-        else
-            gameObject.SetActive(false);
-    }
+    private void FreeSelf() => PoolReturn.Release(gameObject);
 }

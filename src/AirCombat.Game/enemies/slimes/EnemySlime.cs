@@ -234,12 +234,5 @@ public sealed partial class EnemySlime : Behaviour
         FreeSelf();
     }
 
-    private void FreeSelf()
-    {
-        var pools = ObjectPoolManager.Instance;
-        if (pools != null)
-            pools.Free(gameObject);
-        else
-            gameObject.SetActive(false);
-    }
+    private void FreeSelf() => PoolReturn.Release(gameObject);
 }
