@@ -124,7 +124,7 @@ public sealed class CommandLine
                     break;
                 case "--seconds":
                     if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0 || double.IsNaN(s) || s > 1e9)
-                        return Fail("--seconds needs a number of 0 or more", out error);
+                        return Fail("--seconds needs a number from 0 to 1000000000", out error);
                     o.frames = (long)Math.Round(s * 60.0);
                     break;
                 case "--screenshot":

@@ -22,6 +22,7 @@ public class CommandLineTests
     [InlineData("--seed")]
     [InlineData("--frames", "-3")]
     [InlineData("--seconds", "NaN")]
+    [InlineData("--seconds", "1e30")]
     [InlineData("--lang", "de")]
     [InlineData("--data-dir")]
     [InlineData("--screenshot", "a.png", "--headless")]
