@@ -7,6 +7,7 @@ using AirCombat.Engine.Rendering;
 using AirCombat.Engine.UI;
 using AirCombat.Game.Enemies;
 using AirCombat.Game.Items;
+using AirCombat.Game.Scene.Effects;
 using AirCombat.Game.Scene.Pages;
 using AirCombat.Game.Scene.UI;
 
@@ -149,24 +150,11 @@ public static class ItemTemplates
 
     private static void Sparkles(Transform root, Color color)
     {
-        var ps = new GameObject("Sparkles").AddComponent<ParticleSystem>();
-        ps.transform.SetParent(root, false);
+        var ps = EffectPresets.Current["Item/Sparkles"].AddTo(root, "Sparkles");
         ps.transform.localPosition = new Vector3(0f, 0.1f, 0f);
-        ps.playOnEnable = true;
-        ps.looping = true;
-        ps.burstCount = 0;
-        ps.maxParticles = 12;
-        ps.ratePerSecond = 5f;
-        ps.lifetimeMin = 0.5f;
-        ps.lifetimeMax = 0.9f;
-        ps.speedMin = 0.2f;
-        ps.speedMax = 0.6f;
-        ps.spawnRadius = 0.9f;
-        ps.sizeStart = 0.3f;
-        ps.sizeEnd = 0f;
+        // Each item glitters in its own colour.
         ps.colorStart = Color.Lerp(color, Color.white, 0.6f);
         ps.colorEnd = color.WithAlpha(0f);
-        ps.gravity = -0.6f;
     }
 
     private static Mesh? _halo;

@@ -5,6 +5,7 @@ using AirCombat.Engine.Physics;
 using AirCombat.Engine.Rendering;
 using AirCombat.Game.Aircraft;
 using AirCombat.Game.Enemies;
+using AirCombat.Game.Scene.Effects;
 
 namespace AirCombat.Game.Scene.Templates;
 
@@ -76,42 +77,14 @@ public static class MissileTemplates
         trail.endColor = smokeEnd;
         trail.minVertexDistance = 0.25f;
 
+        var presets = EffectPresets.Current;
         var puffs = tail.AddComponent<ParticleSystem>();
-        puffs.playOnEnable = true;
-        puffs.looping = true;
-        puffs.burstCount = 0;
-        puffs.maxParticles = 48;
-        puffs.ratePerSecond = 28f;
-        puffs.lifetimeMin = 0.6f;
-        puffs.lifetimeMax = 1.1f;
-        puffs.speedMin = 0.1f;
-        puffs.speedMax = 0.5f;
-        puffs.spawnRadius = 0.08f;
-        puffs.sizeStart = 0.3f;
-        puffs.sizeEnd = 0.9f;
+        presets["Missile/Puffs"].ApplyTo(puffs);
+        // The smoke takes the missile's own colours.
         puffs.colorStart = smoke.WithAlpha(0.55f);
         puffs.colorEnd = smokeEnd;
-        puffs.drag = 1.5f;
-        puffs.gravity = -0.4f;
-
-        var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
-        sparks.transform.SetParent(tail.transform, false);
+        var sparks = presets["Missile/Sparks"].AddTo(tail.transform, "Sparks");
         sparks.transform.localRotation = MathEx.Euler(0f, 180f, 0f);
-        sparks.playOnEnable = true;
-        sparks.looping = true;
-        sparks.burstCount = 0;
-        sparks.maxParticles = 24;
-        sparks.ratePerSecond = 40f;
-        sparks.lifetimeMin = 0.08f;
-        sparks.lifetimeMax = 0.18f;
-        sparks.speedMin = 1f;
-        sparks.speedMax = 3f;
-        sparks.shape = ParticleShape.Cone;
-        sparks.coneAngle = 12f;
-        sparks.sizeStart = 0.32f;
-        sparks.sizeEnd = 0.05f;
-        sparks.colorStart = new Color(1f, 0.85f, 0.35f, 1f);
-        sparks.colorEnd = new Color(1f, 0.3f, 0.05f, 0f);
     }
 
     private static Mesh EnemyMesh
