@@ -30,9 +30,12 @@ public sealed partial class GameManager
         ScoreDisp();
     }
 
+    // The task board drops in once the run has begun (later when a pre-flight buff shows first).
     private IEnumerator TaskSys()
     {
-        yield break;
+        bool buff = Items.BuffPlayManager.Instance is { isBuff: true };
+        yield return new Engine.Time.WaitForSeconds(buff ? 2.5f : 1f);
+        UIManager.Instance?.TaskPopUpStart(true);
     }
 
     /// <summary>After a continue: the new aircraft gets the run's buffs and collected upgrades again.</summary>

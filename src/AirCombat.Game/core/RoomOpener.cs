@@ -8,7 +8,7 @@ namespace AirCombat.Game.Core;
 /// </summary>
 public sealed class RoomOpener : Behaviour
 {
-    public const string Rooms = "garage, challenge, randombox, logbook, result, achievements, leaderboards, buff, " + UI.MenuOpener.Menus;
+    public const string Rooms = "garage, challenge, randombox, logbook, result, dailygift, reward, achievements, leaderboards, buff, " + UI.MenuOpener.Menus;
 
     /// <summary>Seconds the "result" run flies before it ends.</summary>
     public const float FlightSeconds = 12f;
@@ -22,7 +22,8 @@ public sealed class RoomOpener : Behaviour
     private const float MenuSettle = 0.6f;
 
     public static bool IsRoom(string name) =>
-        name is "garage" or "challenge" or "randombox" or "logbook" or "result" or "achievements" or "leaderboards" or "buff" || UI.MenuOpener.IsMenu(name);
+        name is "garage" or "challenge" or "randombox" or "logbook" or "result" or "dailygift" or "reward" or "achievements" or "leaderboards" or "buff"
+        || UI.MenuOpener.IsMenu(name);
 
     public static void Install(World world, string room)
     {
@@ -74,6 +75,8 @@ public sealed class RoomOpener : Behaviour
             case "randombox": gm.RandomBoxBtn(); break;
             case "logbook": UI.UIManager.Instance?.LogBook(true); break;
             case "result": gm.StartBtn(); break;
+            case "dailygift": gm.DailyGiftRoom(0); break;
+            case "reward": gm.ResultReward(50, 0, 0f, 0); break;
             case "achievements": Services.GameServiceManager.Instance?.OnBtnShowAchievement(); break;
             case "leaderboards": Services.GameServiceManager.Instance?.OnBtnShowLeaderboard(); break;
             case "buff": Items.BuffPlayManager.Instance?.BuffBtnClick(); break;
