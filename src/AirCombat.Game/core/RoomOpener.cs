@@ -55,6 +55,9 @@ public sealed class RoomOpener : Behaviour
                 UI.TutorialCtrl.Instance?.PageClose();
                 return;
             }
+            // The task board is built a few seconds after start; a run shows it, so wait for it.
+            if (Progress.TaskManager.Instance is { isReady: false })
+                return;
             _opened = true;
             Open(gm);
             return;

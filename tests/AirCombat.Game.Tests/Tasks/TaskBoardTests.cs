@@ -142,3 +142,28 @@ public sealed class TaskItemTests
         Assert.Equal("(8/8)", run.Counter(1));
     }
 }
+
+public sealed class TaskPopupTests
+{
+    [Fact]
+    public void TheBoardDropsInAfterTheStartHoldsAndLeavesThenStaysOverTheResult()
+    {
+        using var run = TaskRun.AtMenu();
+        var ui = run.game.Get<AirCombat.Game.UI.UIManager>();
+        var board = run.game.world.FindIncludingInactive("Board")!;
+        var group = board.GetComponent<AirCombat.Engine.UI.CanvasGroup>()!;
+        Assert.False(board.activeInHierarchy);
+
+        run.StartRun();
+        run.game.StepSeconds(1.6f);
+        Assert.True(board.activeInHierarchy);
+        Assert.Equal(1f, group.alpha, 2);
+        run.game.StepSeconds(4.5f);
+        Assert.Equal(0f, group.alpha, 2);
+
+        run.game.gm.pc!.DebugDestroy();
+        run.game.StepSeconds(1f);
+        Assert.Equal("Tri_In2", ui.animTaskPopup!.triggerHistory[^1]);
+        Assert.Equal(1f, group.alpha, 2);
+    }
+}

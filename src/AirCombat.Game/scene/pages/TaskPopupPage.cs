@@ -25,7 +25,7 @@ public static class TaskPopupPage
     public static void Build(Transform canvas, UIManager ui, TaskManager tasks, LanguageInput texts)
     {
         var host = UiKit.Stretch(canvas, "TaskPopup");
-        var board = UiKit.Node(host.transform, "Board").At(new Vector2(0.5f, 1f), new Vector2(660, 70 + RowH * 3), new Vector2(0, -190), new Vector2(0.5f, 1f));
+        var board = UiKit.Node(host.transform, "Board").At(new Vector2(0.5f, 1f), new Vector2(660, 70 + RowH * 3), new Vector2(0, -235), new Vector2(0.5f, 1f));
         var group = board.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
@@ -114,9 +114,9 @@ public static class TaskPopupPage
 
     private static AnimClip Drop(string name) => new AnimClip(name, 0.4f)
         .Tween("Board", AnimProperty.Alpha, 0f, 1f)
-        .Tween("Board", AnimProperty.AnchoredY, -130f, -190f);
+        .Tween("Board", AnimProperty.AnchoredY, -175f, -235f);
 
     private static AnimClip Rise(string name) => new AnimClip(name, 0.35f)
         .Tween("Board", AnimProperty.Alpha, 1f, 0f, Ease.EaseIn)
-        .Tween("Board", AnimProperty.AnchoredY, -190f, -130f, Ease.EaseIn);
+        .Tween("Board", AnimProperty.AnchoredY, -235f, -175f, Ease.EaseIn);
 }
