@@ -158,6 +158,12 @@ public sealed class HistoryList : Behaviour, IPointerHandler
         float view = ViewHeight;
         if (view <= 0f)
         {
+            // Not laid out yet (a headless world lays out only for the pointer).
+            world.UI.Layout();
+            view = ViewHeight;
+        }
+        if (view <= 0f)
+        {
             _dirty = true;
             return;
         }

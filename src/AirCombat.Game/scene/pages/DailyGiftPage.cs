@@ -28,18 +28,18 @@ public static class DailyGiftPage
         ctrl.planeImg = IconSprites.Aircraft;
 
         var bars = new DailyGiftBar[Following + 1];
-        var today = UiKit.RoundedPanel(content, "Today", new Vector2(0.5f, 1f), new Vector2(480, 420), new Vector2(0, -250), UiKit.Accent);
+        var today = UiKit.RoundedPanel(content, "Today", new Vector2(0.5f, 1f), new Vector2(480, 420), new Vector2(0, -290), UiKit.Accent);
         UiKit.RoundedPanel(today.transform, "Inner", new Vector2(0.5f, 0.5f), new Vector2(456, 396), Vector2.Zero, UiKit.PanelLight);
-        var tag = UiKit.RoundedPanel(today.transform, "Tag", new Vector2(0.5f, 1f), new Vector2(220, 56), new Vector2(0, -4), UiKit.Accent);
+        var tag = UiKit.RoundedPanel(today.transform, "Tag", new Vector2(0.5f, 1f), new Vector2(240, 60), new Vector2(0, 8), UiKit.Accent);
         var todayWord = UiKit.Text(tag.transform, "Text", "TODAY", new Vector2(0.5f, 0.5f), new Vector2(210, 50), Vector2.Zero, 32f);
-        bars[0] = Day(today.transform, 1.6f, new Vector2(0, 20));
+        bars[0] = Day(today.transform, 1.5f, new Vector2(0, -14));
         today.gameObject.AddComponent<TodayWord>().word = todayWord;
 
-        var take = UiKit.Button(content, "Btn_Take", "TAKE", new Vector2(0.5f, 1f), new Vector2(360, 110), new Vector2(0, -540),
+        var take = UiKit.Button(content, "Btn_Take", "TAKE", new Vector2(0.5f, 1f), new Vector2(360, 110), new Vector2(0, -580),
             () => GameManager.Instance?.DailyGiftResult(), UiKit.Green, 50f);
         texts.texDailyTake = take.transform.Find("Text")!.gameObject.GetComponent<UIText>();
 
-        var grid = UiKit.Node(content, "Next").At(new Vector2(0.5f, 1f), new Vector2(660, 420), new Vector2(0, -840));
+        var grid = UiKit.Node(content, "Next").At(new Vector2(0.5f, 1f), new Vector2(660, 420), new Vector2(0, -870));
         for (int i = 1; i <= Following; i++)
         {
             int col = (i - 1) % 3, rowIdx = (i - 1) / 3;
@@ -55,8 +55,8 @@ public static class DailyGiftPage
     {
         var node = UiKit.Node(parent, "Gift").At(new Vector2(0.5f, 0.5f), new Vector2(260, 260) * s, offset);
         var bar = node.gameObject.AddComponent<DailyGiftBar>();
-        var word = UiKit.Text(node.transform, "Text_day", "DAY", new Vector2(0.5f, 1f), new Vector2(140, 40) * s, new Vector2(-32 * s, -24 * s), 34f * s, TextAnchor.MiddleRight, UiKit.TextDim);
-        var num = UiKit.Text(node.transform, "Text_dayVal", "1", new Vector2(0.5f, 1f), new Vector2(100, 40) * s, new Vector2(48 * s, -24 * s), 40f * s, TextAnchor.MiddleLeft, UiKit.Gold);
+        var word = UiKit.Text(node.transform, "Text_day", "DAY", new Vector2(0.5f, 1f), new Vector2(140, 44) * s, new Vector2(-76 * s, -30 * s), 34f * s, TextAnchor.MiddleRight, UiKit.TextDim);
+        var num = UiKit.Text(node.transform, "Text_dayVal", "1", new Vector2(0.5f, 1f), new Vector2(100, 44) * s, new Vector2(56 * s, -30 * s), 40f * s, TextAnchor.MiddleLeft, UiKit.Gold);
         var icon = UiKit.Image(node.transform, "Image_icon", new Vector2(0.5f, 0.5f), new Vector2(120, 120) * s, new Vector2(0, 4 * s), Color.white, IconSprites.Coin);
         icon.preserveAspect = true;
         var plane = UiKit.Image(node.transform, "Image_icon2", new Vector2(0.5f, 0.5f), new Vector2(150, 150) * s, new Vector2(0, -14 * s), Color.white, IconSprites.Aircraft);

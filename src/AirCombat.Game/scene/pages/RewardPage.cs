@@ -25,7 +25,7 @@ public static class RewardPage
         room.coinImg = IconSprites.Coin;
         room.gemImg = IconSprites.Gem;
 
-        Wallets(canvas.Find("Bar")!, room);
+        Wallets(content, room);
         var stage = UiKit.Node(content, "Stage").At(new Vector2(0.5f, 0.55f), new Vector2(600, 700), Vector2.Zero);
         var rays = UiKit.Image(stage.transform, "Rays", new Vector2(0.5f, 0.5f), new Vector2(620, 620), new Vector2(0, 40), new Color(1f, 0.85f, 0.4f, 0.35f), IconSprites.Halo);
         rays.gameObject.AddComponent<Spin>();
@@ -50,15 +50,15 @@ public static class RewardPage
         room.backBtn = ok.gameObject;
     }
 
-    private static void Wallets(Transform bar, RewardRoomManager room)
+    private static void Wallets(Transform content, RewardRoomManager room)
     {
-        room.textCoinVal = Wallet(bar, "Coin", IconSprites.Coin, new Vector2(-100, 0));
-        room.textGemVal = Wallet(bar, "Gem", IconSprites.Gem, new Vector2(-280, 0));
+        room.textCoinVal = Wallet(content, "Coin", IconSprites.Coin, new Vector2(-100, -60));
+        room.textGemVal = Wallet(content, "Gem", IconSprites.Gem, new Vector2(100, -60));
     }
 
-    private static UIText Wallet(Transform bar, string name, Sprite icon, Vector2 at)
+    private static UIText Wallet(Transform content, string name, Sprite icon, Vector2 at)
     {
-        var w = UiKit.RoundedPanel(bar, "Wallet_" + name, new Vector2(1f, 0.5f), new Vector2(170, 64), at, UiKit.PanelLight);
+        var w = UiKit.RoundedPanel(content, "Wallet_" + name, new Vector2(0.5f, 1f), new Vector2(180, 64), at, UiKit.PanelLight);
         UiKit.Image(w.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(48, 48), new Vector2(32, 0), Color.white, icon).preserveAspect = true;
         var t = UiKit.Text(w.transform, "Text", "0", new Vector2(1f, 0.5f), new Vector2(110, 56), new Vector2(-12, 0), 34f, TextAnchor.MiddleRight, UiKit.Gold);
         t.rectTransform!.pivot = new Vector2(1f, 0.5f);
