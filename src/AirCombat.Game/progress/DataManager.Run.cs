@@ -82,10 +82,17 @@ public sealed partial class DataManager
     /// <summary>A log-book entry worth <paramref name="coin"/> coins, dated now (local time).</summary>
     public void AddHistory(string script, int coin, int barColor)
     {
+        var now = world.Platform.Clock.LocalNow;
+        // Through the log book when it exists, so its list and marker follow and the entry is saved.
+        if (LogBookManager.Instance is { } log)
+        {
+            log.MakeHistory(script, now, coin, barColor);
+            return;
+        }
         var pilot = CurrentPilotOrNull;
         if (pilot == null)
             return;
-        pilot.historys.Add(new HistoryData { script = script, getDate = world.Platform.Clock.LocalNow, getCoin = coin, barColor = barColor });
+        pilot.historys.Add(new HistoryData { script = script, getDate = now, getCoin = coin, barColor = barColor });
     }
 
     private GameManager.PLAYTYPE PlayType => GameManager.Instance?.playType ?? GameManager.PLAYTYPE.BASIC;

@@ -84,6 +84,9 @@ public sealed class HistoryList : Behaviour, IPointerHandler
         _dirty = true;
     }
 
+    /// <summary>Whether the list shows <paramref name="entries"/>.</summary>
+    public bool Shows(List<HistoryData> entries) => ReferenceEquals(entries, _entries);
+
     /// <summary>Entry <paramref name="idx"/> changed (collected): its row is shown again.</summary>
     public void Refresh(int idx) => _dirty = true;
 
@@ -168,6 +171,9 @@ public sealed class HistoryList : Behaviour, IPointerHandler
             return;
         }
         _offset = Math.Clamp(_offset, 0f, MaxOffset);
+        // Entries added to the list behind its back still get their row.
+        while (_dates.Count < _entries.Count)
+            _dates.Add(null);
         if (emptyText != null && emptyText.activeSelf != (_entries.Count == 0))
             emptyText.SetActive(_entries.Count == 0);
         int needed = (int)MathF.Ceiling(view / LogBookManager.RowHeight) + 1;

@@ -13,6 +13,9 @@ public sealed partial class LogBookManager
         var pilot = dm?.CurrentPilotOrNull;
         if (dm == null || pilot == null)
             return;
+        // A fresh or reloaded game brings a new list.
+        if (scrollContents != null && !scrollContents.Shows(pilot.historys))
+            scrollContents.Bind(pilot.historys);
         if (flightHours != null)
             flightHours.text = FlightText(pilot.flightHours);
         if (getPlanes != null)
