@@ -103,7 +103,7 @@ public static class ChallengePage
         bar.btn = play;
         bar.unlockGrp = open.gameObject;
 
-        bar.newImg = NewMarker(t, new Vector2(1f, 1f), new Vector2(-18, -18)).gameObject;
+        bar.newImg = NewMarker(t, new Vector2(0f, 1f), new Vector2(22, -22)).gameObject;
         locked.gameObject.SetActive(false);
         open.gameObject.SetActive(false);
         return bar;
