@@ -23,7 +23,7 @@ public class HostileValueStartTests
     {
         "hpLv millions", "hpLv negative", "powLv huge", "getPiece huge", "level huge", "step past the top",
         "coins and gems negative", "remainKillCnt huge", "playDay at the limit", "selected aircraft unknown",
-        "tasks past the table", "free coins in year 9999", "daily gift in the future",
+        "tasks past the table", "free coins in year 9999", "daily gift in the future", "twenty thousand log entries",
     };
 
     [Theory]
@@ -62,6 +62,10 @@ public class HostileValueStartTests
             case "tasks past the table":
                 for (int i = 0; i < 40; i++)
                     p.taskDatas.Add(new TaskData { id = 1_000_000 + i });
+                break;
+            case "twenty thousand log entries":
+                for (int i = 0; i < 20000; i++)
+                    p.historys.Add(new HistoryData { script = "x" + i, getCoin = 1, barColor = 1 });
                 break;
             case "free coins in year 9999": g.freeCoinTime = DateTime.MaxValue; break;
             case "daily gift in the future": g.getDailyTime = new DateTime(9000, 1, 1); break;
