@@ -91,6 +91,9 @@ public sealed partial class GameManager
     /// <summary>What every run start shares.</summary>
     public void GameStartSystem()
     {
+        // The gold-medal aircraft belongs to the run that earned it: a flag left over from the
+        // last run would grant another aircraft at this run's end.
+        isChallBonus = false;
         var ui = UIManager.Instance;
         ui?.UIDisplayCheck();
         if (ItemManager.Instance is { } im)

@@ -62,6 +62,38 @@ public sealed class ChallengeMenuTests
     }
 
     [Fact]
+    public void TheFirstGoldOfAChallengeGrantsOneChallengeAircraftAndASecondGoldNothing()
+    {
+        using var run = WaveRun.StartChallenge(1);
+        var pilot = run.dm.CurrentPilot;
+        var box = run.game.Get<AirCombat.Game.Garage.RandomBoxManager>();
+        int granted = pilot.challPlane;
+        EndTimeAttack(run, 150);
+        Assert.True(run.game.StepUntil(() => run.ui.resultDownBtns?.activeSelf == true, 60 * 10));
+        run.game.StepSeconds(0.5f);
+        Assert.Equal(ChallengeManager.Gold, run.game.Get<ChallengeManager>().resultMedal);
+        Assert.True(pilot.isChallTimeAttGold);
+        Assert.Contains(pilot.historys, h => h.getCoin == 7);
+        run.gm.GameOverResetGame();
+        Assert.True(run.game.StepUntil(() => pilot.challPlane == granted + 1, 60 * 5), "no challenge aircraft");
+        Assert.Contains(box.challPlanes[granted], run.dm.gameData.getPlanes);
+
+        // Again, with gold again: the reward was for the first gold only.
+        Assert.True(run.game.StepUntil(() => run.gm.roomState is GameManager.ROOMSTATE.MAIN or GameManager.ROOMSTATE.GARAGE or GameManager.ROOMSTATE.CHALLENGE
+            && run.gm.pc != null && run.gm.pc.state != Plane.PLANESTATE.RESET, 60 * 5));
+        run.gm.roomState = GameManager.ROOMSTATE.CHALLENGE;
+        run.gm.ChllageStart(1);
+        int records = pilot.historys.Count(h => h.getCoin == 7);
+        EndTimeAttack(run, 160);
+        Assert.True(run.game.StepUntil(() => run.ui.resultDownBtns?.activeSelf == true, 60 * 10));
+        run.game.StepSeconds(0.5f);
+        run.gm.GameOverResetGame();
+        run.game.StepSeconds(3f);
+        Assert.Equal(granted + 1, pilot.challPlane);
+        Assert.Equal(records, pilot.historys.Count(h => h.getCoin == 7));
+    }
+
+    [Fact]
     public void ABronzeInTimeAttackOpensNothing()
     {
         using var run = WaveRun.StartChallenge(1);
