@@ -23,6 +23,20 @@ namespace AirCombat.Game.Scene.Templates;
 /// </summary>
 public static class PlayerPlaneTemplate
 {
+    /// <summary>
+    /// Wingspan, in world units, that the player's drawn airframe is scaled to, so that at cruise
+    /// (the play camera at its widest ordinary view) it covers at least a tenth of the screen's
+    /// width and reads at a glance; hit areas keep their size.
+    /// </summary>
+    public const float PlaySpan = 3.0f;
+
+    /// <summary>The scale that brings a model to <see cref="PlaySpan"/>, never smaller than it was built, nor huge.</summary>
+    public static float PlayScaleOf(AircraftModel model)
+    {
+        float span = model.boundsMax.X - model.boundsMin.X;
+        return span > 0.01f ? Math.Clamp(PlaySpan / span, 1.15f, 2.6f) : 1.15f;
+    }
+
     public static Prefab For(PlaneInfo info, AircraftModelLibrary models) =>
         new(info.name, () => Build(info, models[info.id]));
 
@@ -34,6 +48,8 @@ public static class PlayerPlaneTemplate
 
         var planeTr = Child(root.transform, "PlaneModel");
         planeTr.localRotation = MathEx.Euler(0f, 90f, 0f);
+        float scale = PlayScaleOf(model);
+        planeTr.localScale = new Vector3(scale);
         plane.planeTr = planeTr;
         var modelTr = Child(planeTr, "Model");
         modelTr.localRotation = MathEx.Euler(0f, -90f, 0f);
@@ -41,7 +57,8 @@ public static class PlayerPlaneTemplate
 
         plane.jetFrames = AddParts(modelTr, model);
         AddTrails(modelTr, model);
-        AddGun(root, info, model);
+        AddGun(root, info, model, scale);
+        GroundRing.Add(root.transform);
 
         var camTarget = Child(root.transform, "camTarget");
         plane.camTarget = camTarget;
@@ -164,24 +181,25 @@ public static class PlayerPlaneTemplate
     /// The gun controller with the roster's settings and the muzzles, which sit under the root so
     /// shots leave level whatever the model's bank or pitch.
     /// </summary>
-    private static void AddGun(GameObject root, PlaneInfo info, AircraftModel model)
+    private static void AddGun(GameObject root, PlaneInfo info, AircraftModel model, float scale = 1f)
     {
         var gun = root.AddComponent<FireCtrl>();
         gun.interval = info.gun.interval;
         gun.originBullSpeed = info.gun.originBullSpeed;
         gun.originBullDrag = info.gun.originBullDrag;
         gun.isSameTimeFire = info.gun.isSameTimeFire;
-        gun.firePoints = Muzzles(root.transform, model.firePoints);
-        gun.firePoints_sub = Muzzles(root.transform, model.subFirePoints);
+        gun.firePoints = Muzzles(root.transform, model.firePoints, scale);
+        gun.firePoints_sub = Muzzles(root.transform, model.subFirePoints, scale);
     }
 
-    private static Transform[] Muzzles(Transform root, IReadOnlyList<ModelAnchor> anchors)
+    private static Transform[] Muzzles(Transform root, IReadOnlyList<ModelAnchor> anchors, float scale)
     {
         var muzzles = new Transform[anchors.Count];
         for (int i = 0; i < anchors.Count; i++)
         {
             muzzles[i] = Child(root, anchors[i].name);
-            MuzzleEffects.Build(muzzles[i], anchors[i]);
+            // Muzzles sit where the drawn model's guns are.
+            MuzzleEffects.Build(muzzles[i], anchors[i] with { localPosition = anchors[i].localPosition * scale });
         }
         return muzzles;
     }
