@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using AirCombat.Engine.Rendering;
 using AirCombat.Game.Core.Data;
 
 namespace AirCombat.Game.Aircraft.Roster;
@@ -89,18 +90,24 @@ internal sealed class PlaneLookEntry
 
     public int? blades { get; init; }
 
-    public required string primary { get; init; }
+    [JsonConverter(typeof(HexColorConverter))]
+    public required Color primary { get; init; }
 
-    public required string secondary { get; init; }
+    [JsonConverter(typeof(HexColorConverter))]
+    public required Color secondary { get; init; }
 
-    public required string accent { get; init; }
+    [JsonConverter(typeof(HexColorConverter))]
+    public required Color accent { get; init; }
 
-    public string? trim { get; init; }
+    [JsonConverter(typeof(HexColorConverter))]
+    public Color? trim { get; init; }
 
-    public string? canopy { get; init; }
+    [JsonConverter(typeof(HexColorConverter))]
+    public Color? canopy { get; init; }
 
     [JsonConverter(typeof(NamedEnumConverter<MarkingStyle>))]
     public MarkingStyle marking { get; init; } = MarkingStyle.None;
 
-    public string? markingColor { get; init; }
+    [JsonConverter(typeof(HexColorConverter))]
+    public Color? markingColor { get; init; }
 }

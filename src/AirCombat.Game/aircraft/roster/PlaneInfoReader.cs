@@ -55,13 +55,13 @@ internal static class PlaneInfoReader
         l.sweep is { } sweep ? c.Number(sweep, at + ".sweep", -30f, 75f) : null,
         c.Number(l.tail, at + ".tail", 0.6f, 1.6f, 1f),
         c.Int(l.blades, at + ".blades", 2, 6, 3),
-        c.Colour(l.primary, at + ".primary"),
-        c.Colour(l.secondary, at + ".secondary"),
-        c.Colour(l.accent, at + ".accent"),
-        c.Colour(l.trim, at + ".trim", Color.white),
-        c.Colour(l.canopy, at + ".canopy", Color.Hex("#7fb8d8")),
+        l.primary,
+        l.secondary,
+        l.accent,
+        l.trim ?? Color.white,
+        l.canopy ?? Color.Hex("#7fb8d8"),
         l.marking,
-        c.Colour(l.markingColor, at + ".markingColor", Color.white));
+        l.markingColor ?? Color.white);
 
     private static void CheckName(string name, string path, DataChecks c)
     {

@@ -1,11 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using AirCombat.Engine.Rendering;
 
 namespace AirCombat.Game.Core.Data;
 
 /// <summary>
-/// The checks a data file's values get after reading (ranges, names, colours, points), each
+/// The checks a data file's values get after reading (ranges, names, points), each
 /// failing with the file, the line and the JSON path of the value.
 /// </summary>
 internal sealed class DataChecks
@@ -58,20 +57,6 @@ internal sealed class DataChecks
     /// <summary>A text that is not empty or blank (names of objects and pools).</summary>
     public string Name(string v, string path) =>
         string.IsNullOrWhiteSpace(v) ? throw Fail(path, $"expected a name, found \"{v}\"") : v;
-
-    public Color Colour(string? hex, string path, Color? fallback = null)
-    {
-        if (hex == null)
-            return fallback ?? throw Fail(path, "is missing");
-        try
-        {
-            return Color.Hex(hex);
-        }
-        catch (FormatException)
-        {
-            throw Fail(path, $"colour '{hex}' is not #RRGGBB or #RRGGBBAA");
-        }
-    }
 
     /// <summary>A list of points, each [x, y, z]; an absent list is empty.</summary>
     public Vector3[] Points(float[][]? points, string path)
