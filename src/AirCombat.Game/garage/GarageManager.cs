@@ -55,6 +55,9 @@ public sealed partial class GarageManager : Singleton<GarageManager>
     /// <summary>The kill marks of the shown aircraft.</summary>
     public LevelIconCtrl? levelIcon;
 
+    /// <summary>The render layer of the garage's set; the strip's aircraft join it.</summary>
+    public int layer;
+
     /// <summary>The buy pop-up is open (the back key closes it before leaving the garage).</summary>
     public bool isBuyPlanePop;
 
@@ -77,6 +80,7 @@ public sealed partial class GarageManager : Singleton<GarageManager>
         for (int i = 0; i < count; i++)
         {
             var slot = garagePoint.Instantiate(garagePlanesTr);
+            SetLayer(slot.transform, layer);
             slot.transform.localPosition = new Vector3(i * pSpacing, 0f, 0f);
             var point = slot.GetComponent<GaragePlane>()!;
             point.id = i;
@@ -88,6 +92,7 @@ public sealed partial class GarageManager : Singleton<GarageManager>
                 model.transform.localPosition = Vector3.Zero;
                 model.transform.localRotation = Quaternion.Identity;
                 model.transform.localScale = new Vector3(PlaneScale);
+                SetLayer(model.transform, layer);
                 var plane = model.GetComponent<Aircraft.PlaneBase>();
                 if (plane != null)
                 {
@@ -107,6 +112,14 @@ public sealed partial class GarageManager : Singleton<GarageManager>
         rPosLimit = -pSpacing * (count - 1);
         tPosTr = grpGarage?.transform.Find("Pos_Target");
         GarageInTargetPositionSet(false);
+    }
+
+    /// <summary>Puts a whole tree on render layer <paramref name="value"/>.</summary>
+    public static void SetLayer(Transform t, int value)
+    {
+        t.gameObject.layer = value;
+        for (int i = 0; i < t.childCount; i++)
+            SetLayer(t.GetChild(i), value);
     }
 
     /// <summary>How big an aircraft stands on a strip table (the showcase enlarges the table).</summary>

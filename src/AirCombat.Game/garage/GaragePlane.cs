@@ -40,7 +40,10 @@ public sealed class GaragePlane : Behaviour
     {
         tableTr = transform.Find("Table");
         if (shadow != null && _shadowCopy == null)
+        {
             _shadowCopy = shadow.Instantiate(transform);
+            GarageManager.SetLayer(_shadowCopy.transform, gameObject.layer);
+        }
     }
 
     protected override void OnDisable() => StopRoutines();

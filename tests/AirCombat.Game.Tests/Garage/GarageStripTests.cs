@@ -22,6 +22,13 @@ public class GarageStripTests
             Assert.Equal(run.data.getPlanes.Contains(id), point.isGet);
             Assert.All(point.plane!.skinMRenders, r => Assert.Equal(!point.isGet, r.greyscale));
         }
+        // Only the garage's camera draws the hangar; the play camera skips it.
+        var meshes = new List<Engine.Rendering.MeshRenderer>();
+        garage.grpGarage!.GetComponentsInChildren(meshes, includeInactive: true);
+        Assert.True(meshes.Count > n);
+        Assert.All(meshes, m => Assert.Equal(Scene.Garage.GarageStage.Layer, m.gameObject.layer));
+        var mainCam = run.game.world.FindIncludingInactive("Camera_Main_GRP")!.transform.Find("Cam_Play/Camera_Main")!.gameObject.GetComponent<Engine.Rendering.Camera>()!;
+        Assert.Equal(0, mainCam.cullingMask & (1 << Scene.Garage.GarageStage.Layer));
         var counter = garage.grpPlaneCnt!.transform;
         Assert.Equal(run.data.getPlanes.Count.ToString(), counter.Find("Text_Get")!.gameObject.GetComponent<Engine.UI.UIText>()!.text);
         Assert.Equal(n.ToString(), counter.Find("Text_Total")!.gameObject.GetComponent<Engine.UI.UIText>()!.text);

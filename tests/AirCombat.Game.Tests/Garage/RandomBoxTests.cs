@@ -80,6 +80,39 @@ public class RandomBoxTests
         Assert.Equal(10, run.pilot.getGems);
     }
 
+    [Fact]
+    public void TheSaveAfterAGemDrawHoldsTheSpendAndTheAircraftTogether()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "aircombat-tests", Guid.NewGuid().ToString("N"));
+        string before = Path.Combine(Path.GetTempPath(), "aircombat-tests", Guid.NewGuid().ToString("N"));
+        int drawn;
+        using (var run = GarageRun.Start())
+        {
+            run.dm.GemCtrl(150);
+            run.gm.RandomBoxBtn();
+            run.game.Step(30);
+            run.box.OnClickNoOverLap();
+            drawn = run.data.selPlaneId;
+            Assert.Equal(50, run.pilot.getGems);
+            // The file as the button left it, and the one before its last write (the backup):
+            // had the spend and the grant been two writes, the backup would hold one without the other.
+            Directory.CreateDirectory(dir);
+            Directory.CreateDirectory(before);
+            File.Copy(Path.Combine(run.game.dataDir, "ZarvData.dat"), Path.Combine(dir, "ZarvData.dat"));
+            File.Copy(Path.Combine(run.game.dataDir, "ZarvData.dat.bak"), Path.Combine(before, "ZarvData.dat"));
+        }
+        using (var again = GarageRun.Start(dataDir: dir))
+        {
+            Assert.Equal(50, again.pilot.getGems);
+            Assert.Contains(drawn, again.data.getPlanes);
+            Assert.DoesNotContain(drawn, again.data.remainPlanes);
+            Assert.Equal(drawn, again.data.selPlaneId);
+        }
+        using var earlier = GarageRun.Start(dataDir: before);
+        Assert.Equal(150, earlier.pilot.getGems);
+        Assert.DoesNotContain(drawn, earlier.data.getPlanes);
+    }
+
     [Theory]
     [InlineData(199, true)]
     [InlineData(99, false)]

@@ -47,6 +47,7 @@ public static class CapsuleMachine
         anim.unscaledTime = true;
         machine.AddComponent<MachineEvents>();
 
+        GarageManager.SetLayer(root.transform, GarageStage.Layer);
         var cam = cameras.Find("Camera_RandomBox_3D")?.gameObject.GetComponent<Camera>();
         if (cam != null)
         {

@@ -17,6 +17,9 @@ namespace AirCombat.Game.Scene.Garage;
 /// </summary>
 public static class GarageStage
 {
+    /// <summary>The render layer of the garage's and the random box's 3D objects: only their cameras draw it.</summary>
+    public const int Layer = 8;
+
     /// <summary>Where the hangar stands in the world.</summary>
     public static readonly Vector3 Origin = new(0f, -1000f, 0f);
 
@@ -50,10 +53,17 @@ public static class GarageStage
         garage.planeTemplates = planes;
         garage.effGet = Sparkles(target.transform);
 
+        garage.layer = Layer;
+        GarageManager.SetLayer(grp.transform, Layer);
         var cam = cameras.Find("Camera_Garage_3D")?.gameObject.GetComponent<Camera>();
         if (cam != null)
             Aim(cam, CameraPos, CameraPitch, 40f);
+        // The play camera never looks at the hangar: it skips its thousand meshes at once.
+        var play = World.Current?.FindIncludingInactive("Camera_Main_GRP")?.transform.Find("Cam_Play/Camera_Main")?.gameObject.GetComponent<Camera>();
+        if (play != null)
+            play.cullingMask &= ~(1 << Layer);
     }
+
 
     /// <summary>Places a room camera: its own sky, and a short reach so the flying world never shows.</summary>
     public static void Aim(Camera cam, Vector3 localPos, float pitch, float reach)
@@ -64,6 +74,7 @@ public static class GarageStage
         cam.clearToSky = true;
         cam.nearClip = 0.3f;
         cam.farClip = reach;
+        cam.cullingMask = 1 << Layer;
     }
 
     private static Prefab Slot() => new("GaragePoint", () =>
