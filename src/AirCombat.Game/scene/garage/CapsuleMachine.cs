@@ -60,8 +60,10 @@ public static class CapsuleMachine
     private static AnimatorController Controller()
     {
         var ctrl = new AnimatorController("Idle");
-        ctrl.State("Idle", new AnimClip("Idle", 2f, loop: true).Track("Shaker/Capsules", AnimProperty.LocalRotY,
-            new AnimKey(0f, 0f), new AnimKey(2f, 20f)));
+        // At rest the capsules sway a little and the last drawn capsule is put away.
+        ctrl.State("Idle", new AnimClip("Idle", 2f, loop: true)
+            .Track("Shaker/Capsules", AnimProperty.LocalRotY, new AnimKey(0f, 0f), new AnimKey(2f, 20f))
+            .Track("Capsule", AnimProperty.Active, new AnimKey(0f, 0f, Ease.Step), new AnimKey(2f, 0f)));
         var start = new AnimClip("Start", 2.6f)
             .Track("Shaker/Handle", AnimProperty.LocalRotZ, new AnimKey(0f, 0f, Ease.EaseInOut), new AnimKey(0.6f, 360f, Ease.EaseInOut), new AnimKey(1.1f, 720f))
             .Track("Shaker", AnimProperty.LocalRotZ, new AnimKey(0f, 0f), new AnimKey(0.7f, 0f), new AnimKey(0.8f, 4f), new AnimKey(0.9f, -4f),
