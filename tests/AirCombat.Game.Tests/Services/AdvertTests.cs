@@ -142,4 +142,22 @@ public class AdvertTests
         Assert.True(buff.isBuff);
         Assert.Equal(GameManager.ROOMSTATE.PLAY, game.gm.roomState);
     }
+
+    [Fact]
+    public void ADuePopUpShowsAtTheNextLogBookVisitAndTheBookStaysOpen()
+    {
+        using var game = MenuGame(ads: true);
+        var ads = game.Get<ADSManager>();
+        var net = game.Get<LocalAdNetwork>();
+        ads.popUpCycle = 0f;
+        Assert.True(game.StepUntil(() => ads.popUpFire, 60));
+        game.Get<UIManager>().LogBook(true);
+        Assert.True(game.StepUntil(() => net.IsShowing, 60 * 2));
+        Assert.Equal(ADSManager.ADState.POPUP, ads.state);
+        net.Skip();
+        game.Step(30);
+        Assert.Equal(GameManager.ROOMSTATE.LOGBOOK, game.gm.roomState);
+        Assert.False(ads.popUpFire);
+        Assert.InRange(ads.popUpCycle, 209f, 210f);
+    }
 }

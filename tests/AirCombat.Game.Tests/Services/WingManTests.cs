@@ -29,17 +29,20 @@ public class WingManTests
         var b = pc.wingMans[1];
         Assert.NotEqual(a.trWing!.name, b.trWing!.name);
         game.Step(60 * 4);
-        float worst = 0f;
+        float worst = 0f, widest = 0f;
         for (int f = 0; f < 60 * 10; f++)
         {
             game.Step();
             foreach (var w in pc.wingMans)
             {
+                widest = MathF.Max(widest, w.xOffset.Length());
                 var flat = w.transform.position - w.trWing!.position;
                 worst = MathF.Max(worst, new Vector2(flat.X, flat.Z).Length());
             }
         }
         Assert.True(worst < 7.5f, $"a wingman strayed {worst} units from its anchor");
+        Assert.True(widest <= 5f + 1e-3f, $"a weave reached {widest} units from the anchor");
+        Assert.True(widest > 1f, "the wingmen never weaved");
         Assert.Equal(Plane.PLANESTATE.LIVE, a.state);
     }
 
