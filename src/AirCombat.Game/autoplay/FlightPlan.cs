@@ -30,7 +30,7 @@ public static class FlightPlan
     public const float SlimeLookAhead = 6f;
 
     /// <summary>A slime this near is flown away from, to come round at it again with the guns.</summary>
-    public const float SlimeBackOff = 7f;
+    public const float SlimeBackOff = 5f;
 
     /// <summary>Things further than this are ignored.</summary>
     public const float SightRange = 140f;
