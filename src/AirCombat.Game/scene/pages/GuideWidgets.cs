@@ -35,7 +35,8 @@ public static class GuideWidgets
         // Under the newest entries, pointing up at their collect buttons on the right.
         (ui.speech2, ui.animSpeech2) = Bubble(logBook, "Speech2", new Vector2(0.5f, 0.52f), Vector2.Zero, 170f, 1, out tuto.texGuide2L1, out tuto.texGuide2L2);
         (ui.garageBlack, ui.animGarageBlack) = Shade(garage, "GarageBlack", "Tri_In3", "Tri_Out3");
-        (ui.speech4, ui.animSpeech4) = Bubble(garage, "Speech4", new Vector2(0.5f, 0.3f), Vector2.Zero, 0f, 0, out tuto.texGuide4L1, out tuto.texGuide4L2);
+        // Above the ability panel, pointing down at the upgrade prices.
+        (ui.speech4, ui.animSpeech4) = Bubble(garage, "Speech4", new Vector2(0.5f, 0.45f), Vector2.Zero, 84f, -1, out tuto.texGuide4L1, out tuto.texGuide4L2);
     }
 
     /// <summary>An animator that fades its own object's group in and out.</summary>
