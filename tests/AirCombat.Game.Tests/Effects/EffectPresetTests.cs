@@ -78,6 +78,16 @@ public class EffectPresetTests
     }
 
     [Fact]
+    public void TheGamesFileMustHoldEveryPresetTheTemplatesAskFor()
+    {
+        var e = Assert.Throws<DataFileException>(() => EffectPresets.ParseForGame(Minimal, "fx.json"));
+
+        Assert.Contains("fx.json, line 3, at $.presets: no preset is named 'Eff_Explode/Smoke'", e.Message, StringComparison.Ordinal);
+        var shipped = EffectPresets.Load(new AssetStore(AssetStore.DefaultRoot()));
+        Assert.All(PresetsInUse.Names, n => Assert.True(shipped.Has(n), n));
+    }
+
+    [Fact]
     public void AnEffectWrittenOnlyInTheDataFileBecomesAPool()
     {
         var assets = Path.Combine(Path.GetTempPath(), "aircombat-effects-" + Guid.NewGuid().ToString("N"));

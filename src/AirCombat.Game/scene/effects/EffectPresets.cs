@@ -37,7 +37,19 @@ public sealed class EffectPresets
     public static EffectPresets Load(AssetStore assets)
     {
         var (json, source) = DataFile.Load(assets, AssetPath);
-        return Parse(json, source);
+        return ParseForGame(json, source);
+    }
+
+    /// <summary>Parses the game's own file: besides being sound, it must hold every preset the templates ask for.</summary>
+    internal static EffectPresets ParseForGame(string json, string source)
+    {
+        var presets = Parse(json, source);
+        foreach (var name in PresetsInUse.Names)
+        {
+            if (!presets.Has(name))
+                throw new DataChecks(json, source).Fail("$.presets", $"no preset is named '{name}'; the game's effects are built from it");
+        }
+        return presets;
     }
 
     public ParticlePreset this[string name] => _byName.TryGetValue(name, out var p)

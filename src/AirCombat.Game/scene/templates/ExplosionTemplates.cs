@@ -37,8 +37,6 @@ public static class ExplosionTemplates
 
     private const float EnemyMineBlast = Enemies.EnemyMine.BlastRadius;
 
-    private static readonly string[] BlastLayers = { "Smoke", "Flash", "Fire", "Core", "Sparks" };
-
     private static readonly object Gate = new();
     private static Mesh? _ring;
 
@@ -52,7 +50,7 @@ public static class ExplosionTemplates
         // particle (particles never hide one another); fire is plainly blended, as a glow would
         // wash out over sand and snow.
         var presets = EffectPresets.Current;
-        foreach (var layer in BlastLayers)
+        foreach (var layer in PresetsInUse.BlastLayers)
             presets[$"{name}/{layer}"].AddTo(root.transform, layer);
         var ctrl = new AnimatorController("Idle");
         ctrl.State("Idle", new AnimClip("Idle", 0f).Track("Ring", AnimProperty.Active, new AnimKey(0f, 0f)));
