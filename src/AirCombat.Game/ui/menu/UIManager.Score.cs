@@ -18,7 +18,6 @@ public sealed partial class UIManager
     internal const int BossBarTicks = 500;
 
     private static readonly WaitForSeconds Wait01 = new(0.1f);
-    private static readonly WaitForSeconds Wait12 = new(1.2f);
     private static readonly WaitForSeconds Wait3 = new(3f);
     private static readonly string[] PlusTexts = BuildPlusTexts(1000);
 
@@ -152,14 +151,13 @@ public sealed partial class UIManager
         animKillCnt?.SetTrigger("Tri_On");
         if (killCnt != null)
             killCnt.text = NumberText.Of(killCount);
-        StartCoroutine(KillCntHide());
+        // Each kill hides the count 1.2 s after itself, as a routine each would, without one.
+        CallAfter(1.2f, _killCntHide ??= KillCntHide);
     }
 
-    private IEnumerator KillCntHide()
-    {
-        yield return Wait12;
-        groupKillCnt?.SetActive(false);
-    }
+    private Action? _killCntHide;
+
+    private void KillCntHide() => groupKillCnt?.SetActive(false);
 
     /// <summary>Starts the boss approach bar: 50 s of live, unpaused flight, then the boss.</summary>
     public void BossBarStart()
