@@ -35,7 +35,7 @@ public static class GarageAbilityPanel
         (info.imgPow, info.btnPow) = Row(p, "POW", 40f, IconSprites.Power, PlaneInfoDispCtrl.UPTYPE.POW, info, texts, "pow");
 
         var att = UiKit.RoundedPanel(p, "GRP_AttType", new Vector2(1f, 1f), new Vector2(150, 170), new Vector2(-92, -100), UiKit.PanelLight);
-        texts.texAttType = UiKit.Text(att.transform, "Label", "", new Vector2(0.5f, 1f), new Vector2(140, 34), new Vector2(0, -22), 24f, color: UiKit.TextDim);
+        texts.texAttType = UiKit.Text(att.transform, "Label", "", new Vector2(0.5f, 1f), new Vector2(140, 34), new Vector2(0, -22), 27f, color: UiKit.TextDim);
         info.imgAttType = UiKit.Image(att.transform, "Icon", new Vector2(0.5f, 0.42f), new Vector2(108, 108), Vector2.Zero, Color.white, attTypeIcons.Length > 0 ? attTypeIcons[0] : null);
 
         KillMarks(p, texts);
@@ -70,7 +70,7 @@ public static class GarageAbilityPanel
     private static void KillMarks(Transform p, LanguageInput texts)
     {
         var grp = UiKit.Node(p, "GRP_KillMark").At(new Vector2(0.5f, 0f), new Vector2(640, 90), new Vector2(0, 56));
-        texts.texKillMk = UiKit.Text(grp.transform, "Label", "", new Vector2(0f, 0.5f), new Vector2(150, 40), new Vector2(80, 0), 24f, TextAnchor.MiddleLeft, UiKit.TextDim);
+        texts.texKillMk = UiKit.Text(grp.transform, "Label", "", new Vector2(0f, 0.5f), new Vector2(150, 40), new Vector2(80, 0), 27f, TextAnchor.MiddleLeft, UiKit.TextDim);
         var big = UiKit.Node(grp.transform, "GRP_Big").At(new Vector2(0f, 1f), new Vector2(480, 34), new Vector2(400, -18));
         for (int i = 0; i < BigMarks; i++)
             UiKit.Image(big.transform, "Big_" + i, new Vector2(0f, 0.5f), new Vector2(32, 32), new Vector2(18 + i * 36, 0), Color.white, GarageSprites.BigMark);
