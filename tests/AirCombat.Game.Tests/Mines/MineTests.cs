@@ -152,8 +152,11 @@ public sealed class MineTests
         var offset = new Vector3(distance, 0f, 0f);
         var step = Vector3.Zero;
         int frames = 0;
+        float halfway = -1f;
         while (go.activeSelf && frames < 400)
         {
+            if (frames == 150)
+                halfway = go.GetComponent<AirMine>()!.timmerImg!.fillAmount;
             // Ahead by one frame's flight: the mine looks after the aircraft has moved.
             var before = run.pc.transform.position;
             go.transform.position = before + step + offset;
@@ -162,6 +165,8 @@ public sealed class MineTests
             frames++;
         }
         Assert.InRange(frames / 60f, 4.9f, 5.2f);
+        // Its gauge shows the life left.
+        Assert.InRange(halfway, 0.45f, 0.55f);
         Assert.Equal(hurt ? 2.5f : 3f, run.pc.currHP);
     }
 }

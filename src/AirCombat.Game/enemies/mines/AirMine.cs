@@ -3,7 +3,6 @@ using System.Numerics;
 using AirCombat.Engine.Animation;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Time;
-using AirCombat.Engine.UI;
 using AirCombat.Game.Aircraft;
 using AirCombat.Game.Core;
 
@@ -22,7 +21,8 @@ public sealed class AirMine : Behaviour
     public const float ExpiryRadius = 1.2f;
 
     public float deathTime = 5f;
-    public UIImage? timmerImg;
+    /// <summary>The life gauge: a ring the size of the reach at expiry, its disc shrinking as the life runs out.</summary>
+    public ZoneRing? timmerImg;
     public PlaneBase? pc;
     public Animator? mainCamAnim;
 
@@ -31,6 +31,8 @@ public sealed class AirMine : Behaviour
     protected override void OnEnable()
     {
         _boomed = false;
+        if (timmerImg != null)
+            timmerImg.fillAmount = 1f;
         pc = GameManager.Instance?.pc;
         mainCamAnim ??= pc?.mainCamAnim;
         if (pc != null)

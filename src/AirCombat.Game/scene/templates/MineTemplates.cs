@@ -12,7 +12,8 @@ namespace AirCombat.Game.Scene.Templates;
 /// <summary>
 /// The mines. The floating mine is a dark steel sea mine with horns and a red lamp, inside the
 /// red ring of its zone; the ring fills as the fuse does and the lamp blinks faster while the
-/// player is near. The air mine is a small hazard-striped spiked ball with a yellow lamp.
+/// player is near. The air mine is a small black spiked ball with yellow horns and lamp, in a
+/// ring the size of its reach whose disc shrinks as its life runs out.
 /// <code>
 /// Enemy_Mine (EnemyMine, sphere, tag "MINE", animator)
 ///   Model    body and horns
@@ -66,8 +67,17 @@ public static class MineTemplates
     private static GameObject AirMineTemplate()
     {
         var root = new GameObject("E_AirMine");
-        root.AddComponent<AirMine>();
+        var air = root.AddComponent<AirMine>();
         var model = Child(root.transform, "Model", AirBody, unlit: false);
+        var gauge = new GameObject("Gauge");
+        gauge.transform.SetParent(root.transform, false);
+        gauge.transform.localScale = new Vector3(AirMine.ExpiryRadius / EnemyMine.ZoneRadius);
+        var ring = gauge.AddComponent<ZoneRing>();
+        ring.rim = Child(gauge.transform, "Rim", Rim, unlit: true).GetComponent<MeshRenderer>();
+        ring.fill = Child(gauge.transform, "Fill", Fill, unlit: true).GetComponent<MeshRenderer>();
+        ring.fill!.transform.localPosition = new Vector3(0f, -0.02f, 0f);
+        ring.fillAmount = 1f;
+        air.timmerImg = ring;
         var lamp = Child(model.transform, "Lamp", Lamp, unlit: true);
         lamp.transform.localPosition = new Vector3(0f, 0.42f, 0f);
         lamp.transform.localScale = new Vector3(0.6f);
