@@ -18,6 +18,7 @@ var scenarios = new (string name, Action<TextWriter> run)[]
     ("mines", ChallengeBench.Mines),
     ("frames", FrameBench.Run),
     ("garage", GarageBench.Run),
+    ("logbook", LogBookBench.Run),
 };
 var wanted = new HashSet<string>(args, StringComparer.OrdinalIgnoreCase);
 foreach (var (name, run) in scenarios)

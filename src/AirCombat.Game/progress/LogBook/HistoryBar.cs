@@ -102,6 +102,7 @@ public sealed class HistoryBar : Behaviour
             btnImg.enabled = false;
         if (btn != null)
             btn.interactable = false;
+        LogBookManager.Instance?.CloseGuide();
         GameManager.Instance?.FadeFlashBang(2);
         SoundManager.Instance?.GetHistoryGift();
     }

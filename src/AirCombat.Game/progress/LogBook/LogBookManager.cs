@@ -21,6 +21,7 @@ public sealed partial class LogBookManager : Singleton<LogBookManager>
     private static readonly WaitForSeconds Wait1 = new(1f);
     private static readonly WaitForSeconds Wait03 = new(0.3f);
     private static readonly WaitForSeconds Wait008 = new(0.08f);
+    private static readonly WaitForSeconds Wait2 = new(2f);
 
     /// <summary>The scrolling list of entries (scene data).</summary>
     public HistoryList? scrollContents;
@@ -177,6 +178,24 @@ public sealed partial class LogBookManager : Singleton<LogBookManager>
         if (stretch > TimeSpan.Zero)
             pilot.flightHours += stretch;
         dm.Save();
+    }
+
+    /// <summary>The first-start guide's log-book bubble leaves once an entry is collected.</summary>
+    public void CloseGuide()
+    {
+        var ui = UI.UIManager.Instance;
+        if (ui?.speech2 is not { activeSelf: true })
+            return;
+        ui.animSpeech2?.SetTrigger("Tri_Out");
+        ui.animLogBookBlack?.SetTrigger("Tri_Out2");
+        StartCoroutine(HideGuide(ui));
+    }
+
+    private static IEnumerator HideGuide(UI.UIManager ui)
+    {
+        yield return Wait2;
+        ui.speech2?.SetActive(false);
+        ui.logBookBlack?.SetActive(false);
     }
 
     /// <summary>Whether the flight clock is running.</summary>
