@@ -17,6 +17,11 @@ public sealed class DailyGiftBar : Behaviour
     public UIImage? icon;
     public UIImage? icon2;
 
+    // The authored places of the day's word and number, for languages that put the number first.
+    private System.Numerics.Vector2 _wordAt, _numAt;
+    private TextAnchor _wordAlign, _numAlign;
+    private bool _placesTaken;
+
     protected override void OnEnable() => FindParts();
 
     private void FindParts()
@@ -47,6 +52,30 @@ public sealed class DailyGiftBar : Behaviour
         return null;
     }
 
+    // "DAY 3" in English and Vietnamese, "3일차" and "3日目" in Korean and Japanese.
+    private void PlaceDayWords(bool numberFirst)
+    {
+        if (textDay?.rectTransform is not { } w || textDayVal?.rectTransform is not { } n)
+            return;
+        if (!_placesTaken)
+        {
+            (_wordAt, _numAt, _wordAlign, _numAlign) = (w.anchoredPosition, n.anchoredPosition, textDay.alignment, textDayVal.alignment);
+            _placesTaken = true;
+        }
+        if (numberFirst)
+        {
+            // Mirrored about the middle: the number ends where the word began.
+            n.anchoredPosition = _numAt with { X = -_numAt.X };
+            textDayVal.alignment = TextAnchor.MiddleRight;
+            w.anchoredPosition = _wordAt with { X = -_wordAt.X };
+            textDay.alignment = TextAnchor.MiddleLeft;
+        }
+        else
+        {
+            (w.anchoredPosition, n.anchoredPosition, textDay.alignment, textDayVal.alignment) = (_wordAt, _numAt, _wordAlign, _numAlign);
+        }
+    }
+
     /// <summary>Day number, the word for a day, the amount and the picture of the gift.</summary>
     public void DisplayBarInfo(DailyGiftCtrl ctrl)
     {
@@ -59,6 +88,7 @@ public sealed class DailyGiftBar : Behaviour
             textDay.text = lang?.day ?? "DAY";
             textDay.font = lang?.setFont ?? textDay.font;
         }
+        PlaceDayWords(lang?.currLanType is LanguageCtrl.LanType.KOREA or LanguageCtrl.LanType.JAPAN);
         bool plane = giftType == DailyGiftCtrl.GIFTTYPE.PLANE;
         if (textGiftVal != null)
             textGiftVal.text = plane ? "" : NumberText.Of(giftVal);

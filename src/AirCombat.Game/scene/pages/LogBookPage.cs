@@ -60,7 +60,7 @@ public static class LogBookPage
     {
         var cell = UiKit.Node(head, name).At(at, new Vector2(320, 96), Vector2.Zero);
         UiKit.Image(cell.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(62, 62), new Vector2(40, 0), Color.white, icon).preserveAspect = true;
-        var l = UiKit.Text(cell.transform, "Label", label, new Vector2(0f, 0.72f), new Vector2(236, 36), new Vector2(80, 0), 24f, TextAnchor.MiddleLeft, UiKit.TextDim);
+        var l = UiKit.Text(cell.transform, "Label", label, new Vector2(0f, 0.72f), new Vector2(236, 36), new Vector2(80, 0), 27f, TextAnchor.MiddleLeft, UiKit.TextDim);
         l.rectTransform!.pivot = new Vector2(0f, 0.5f);
         var v = UiKit.Text(cell.transform, "Value", "0", new Vector2(0f, 0.28f), new Vector2(236, 48), new Vector2(80, 0), 38f, TextAnchor.MiddleLeft);
         v.rectTransform!.pivot = new Vector2(0f, 0.5f);
@@ -100,11 +100,11 @@ public static class LogBookPage
         img.type = ImageType.Sliced;
         img.color = UiKit.PanelLight;
         bar.barImg = img;
-        var title = UiKit.Text(go.transform, "Text_Title", "", new Vector2(0f, 0.62f), new Vector2(440, 80), new Vector2(34, 0), 30f, TextAnchor.MiddleLeft);
+        var title = UiKit.Text(go.transform, "Text_Title", "", new Vector2(0f, 0.62f), new Vector2(440, 80), new Vector2(34, 0), 33f, TextAnchor.MiddleLeft);
         title.rectTransform!.pivot = new Vector2(0f, 0.5f);
         title.wrap = true;
         bar.taskTitle = title;
-        var date = UiKit.Text(go.transform, "Text_Date", "", new Vector2(0f, 0.2f), new Vector2(300, 36), new Vector2(34, 0), 22f, TextAnchor.MiddleLeft, UiKit.TextDim);
+        var date = UiKit.Text(go.transform, "Text_Date", "", new Vector2(0f, 0.2f), new Vector2(300, 36), new Vector2(34, 0), 25f, TextAnchor.MiddleLeft, UiKit.TextDim);
         date.rectTransform!.pivot = new Vector2(0f, 0.5f);
         bar.date = date;
         var btn = UiKit.Button(go.transform, "Btn_Get", "", new Vector2(1f, 0.5f), new Vector2(150, 96), new Vector2(-96, 0), bar.OnClickGetGoods, UiKit.Accent, 30f);

@@ -54,7 +54,7 @@ public static class TaskPopupPage
         UiKit.Image(body.transform, "Box", new Vector2(0f, 0.5f), new Vector2(44, 44), new Vector2(34, 0), new Color(1f, 1f, 1f, 0.16f), SpriteFactory.Circle);
         var check = UiKit.Image(body.transform, "Check", new Vector2(0f, 0.5f), new Vector2(50, 50), new Vector2(34, 0), Color.white, IconSprites.Check);
         check.gameObject.transform.localScale = Vector3.Zero;
-        var text = UiKit.Text(body.transform, "Text", "", new Vector2(0f, 0.5f), new Vector2(430, 56), new Vector2(70, 0), 26f, TextAnchor.MiddleLeft);
+        var text = UiKit.Text(body.transform, "Text", "", new Vector2(0f, 0.5f), new Vector2(430, 56), new Vector2(70, 0), 28f, TextAnchor.MiddleLeft);
         text.rectTransform!.pivot = new Vector2(0f, 0.5f);
         var counter = UiKit.Text(body.transform, "Count", "", new Vector2(1f, 0.5f), new Vector2(110, 50), new Vector2(-14, 0), 28f, TextAnchor.MiddleRight, UiKit.Gold);
         counter.rectTransform!.pivot = new Vector2(1f, 0.5f);
