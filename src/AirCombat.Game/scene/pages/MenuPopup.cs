@@ -22,7 +22,8 @@ public static class MenuPopup
         var dim = root.gameObject.AddComponent<UIImage>();
         dim.color = new Color(0.02f, 0.05f, 0.12f, 0.72f);
         dim.raycastTarget = true;
-        var box = UiKit.RoundedPanel(root.transform, "Box", new Vector2(0.5f, 0.52f), boxSize, Vector2.Zero, UiKit.PanelLight);
+        // Opaque, so the doors under the dim do not read through the question.
+        var box = UiKit.RoundedPanel(root.transform, "Box", new Vector2(0.5f, 0.52f), boxSize, Vector2.Zero, UiKit.PanelLight with { a = 1f });
         titleText = UiKit.Text(box.transform, "Title", title, new Vector2(0.5f, 1f), new Vector2(boxSize.X - 140, 80), new Vector2(0, -60), 44f, color: UiKit.Gold);
         return (root, box, PopAnim(root.gameObject, "Box", 0.85f, 0.25f, 0.18f));
     }

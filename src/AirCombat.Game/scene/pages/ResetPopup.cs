@@ -14,7 +14,7 @@ public static class ResetPopup
         var (_, box, anim) = MenuPopup.Build(canvas, "GRP_Reset", new Vector2(620, 520), "Reset all game data?", out _);
         ui.animResetPopup = anim;
         UiKit.Text(box.transform, "Text", "Coins, aircraft and records start over. A copy of your current save is kept.",
-            new Vector2(0.5f, 0.56f), new Vector2(540, 190), Vector2.Zero, 32f).wrap = true;
+            new Vector2(0.5f, 0.56f), new Vector2(540, 200), Vector2.Zero, 36f).wrap = true;
         UiKit.Button(box.transform, "Btn_Yes", "Yes", new Vector2(0.27f, 0f), new Vector2(230, 96), new Vector2(0, 84),
             () => UIManager.Instance?.ResetGameData(true), UiKit.Red, 40f);
         var no = UiKit.Button(box.transform, "Btn_No", "No", new Vector2(0.73f, 0f), new Vector2(230, 96), new Vector2(0, 84),

@@ -24,7 +24,7 @@ public static class TutorialBook
         var dim = book.gameObject.AddComponent<UIImage>();
         dim.color = new Color(0.02f, 0.05f, 0.12f, 0.8f);
         dim.raycastTarget = true;
-        var box = UiKit.RoundedPanel(book.transform, "Box", new Vector2(0.5f, 0.52f), new Vector2(660, 920), Vector2.Zero, UiKit.PanelLight);
+        var box = UiKit.RoundedPanel(book.transform, "Box", new Vector2(0.5f, 0.52f), new Vector2(660, 920), Vector2.Zero, UiKit.PanelLight with { a = 1f });
         UiKit.Text(box.transform, "Title", "How to Play", new Vector2(0.5f, 1f), new Vector2(500, 80), new Vector2(0, -62), 46f, color: UiKit.Gold);
 
         var frame = UiKit.RoundedPanel(box.transform, "Frame", new Vector2(0.5f, 1f), new Vector2(592, 448), new Vector2(0, -344), Color.Hex("#0e1624"));
