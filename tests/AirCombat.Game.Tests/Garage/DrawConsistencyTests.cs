@@ -24,6 +24,7 @@ public class DrawConsistencyTests
                 bool coins = pick.Range(0, 2) == 0;
                 int coinsBefore = run.pilot.getCoins, gemsBefore = run.pilot.getGems, ownedBefore = data.getPlanes.Count;
                 bool wasOwned = false;
+                int tier = run.pilot.planeCutOff;
                 int a = box.Purchase(coins);
                 if (a >= 0)
                 {
@@ -32,8 +33,13 @@ public class DrawConsistencyTests
                     Assert.Equal(gemsBefore - (coins ? 0 : 100), run.pilot.getGems);
                     Assert.Equal(a, data.selPlaneId);
                     Assert.False(box.IsGroupPlane(a));
-                    // A gem draw never repeats an owned aircraft.
+                    // A gem draw never repeats an owned aircraft; a coin draw stays within the tier and never gives the first candidate.
                     Assert.False(!coins && wasOwned);
+                    if (coins)
+                    {
+                        Assert.True(run.dm.planes[a].planeLv <= tier, $"aircraft {a} is above tier {tier}");
+                        Assert.NotEqual(0, a);
+                    }
                 }
                 else
                 {
