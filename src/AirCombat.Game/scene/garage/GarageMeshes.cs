@@ -57,27 +57,30 @@ public static class GarageMeshes
         return b.Build("GaragePedestal");
     }
 
+    // Half the hangar's width: wide enough for a landscape window.
+    private const float W = 70f;
+
     private static Mesh BuildHangar()
     {
         var b = new MeshBuilder();
         // Floor with lines running into the depth and hazard stripes along the strip.
-        b.Quad(new Vector3(-30f, -0.02f, -20f), new Vector3(-30f, -0.02f, 14f), new Vector3(30f, -0.02f, 14f), new Vector3(30f, -0.02f, -20f), Floor);
-        for (int i = -7; i <= 7; i++)
+        b.Quad(new Vector3(-W, -0.02f, -20f), new Vector3(-W, -0.02f, 14f), new Vector3(W, -0.02f, 14f), new Vector3(W, -0.02f, -20f), Floor);
+        for (int i = -17; i <= 17; i++)
         {
             float x = i * 4f;
             b.Quad(new Vector3(x - 0.04f, -0.01f, -20f), new Vector3(x - 0.04f, -0.01f, 14f), new Vector3(x + 0.04f, -0.01f, 14f), new Vector3(x + 0.04f, -0.01f, -20f), FloorLine);
         }
-        b.Quad(new Vector3(-30f, -0.005f, -0.9f), new Vector3(-30f, -0.005f, -0.8f), new Vector3(30f, -0.005f, -0.8f), new Vector3(30f, -0.005f, -0.9f), Stripe);
-        b.Quad(new Vector3(-30f, -0.005f, 0.8f), new Vector3(-30f, -0.005f, 0.9f), new Vector3(30f, -0.005f, 0.9f), new Vector3(30f, -0.005f, 0.8f), Stripe);
+        b.Quad(new Vector3(-W, -0.005f, -0.9f), new Vector3(-W, -0.005f, -0.8f), new Vector3(W, -0.005f, -0.8f), new Vector3(W, -0.005f, -0.9f), Stripe);
+        b.Quad(new Vector3(-W, -0.005f, 0.8f), new Vector3(-W, -0.005f, 0.9f), new Vector3(W, -0.005f, 0.9f), new Vector3(W, -0.005f, 0.8f), Stripe);
         // Back wall with ribs, and a row of lamps high up.
-        b.Quad(new Vector3(-30f, 0f, 14f), new Vector3(-30f, 16f, 14f), new Vector3(30f, 16f, 14f), new Vector3(30f, 0f, 14f), Wall);
-        for (int i = -6; i <= 6; i++)
+        b.Quad(new Vector3(-W, 0f, 14f), new Vector3(-W, 16f, 14f), new Vector3(W, 16f, 14f), new Vector3(W, 0f, 14f), Wall);
+        for (int i = -15; i <= 15; i++)
         {
             float x = i * 4.5f;
             b.Box(new Vector3(x, 8f, 13.8f), new Vector3(0.5f, 16f, 0.4f), WallRib);
             b.Box(new Vector3(x + 2.25f, 9.5f, 13.7f), new Vector3(1.4f, 0.3f, 0.2f), Lamp);
         }
-        b.Box(new Vector3(0f, 1.2f, 13.7f), new Vector3(60f, 0.3f, 0.3f), Stripe);
+        b.Box(new Vector3(0f, 1.2f, 13.7f), new Vector3(2f * W, 0.3f, 0.3f), Stripe);
         return b.Build("GarageHangar");
     }
 }
