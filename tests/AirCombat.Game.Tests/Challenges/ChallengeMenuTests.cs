@@ -107,10 +107,13 @@ public sealed class ChallengeMenuTests
         Assert.Equal(0, run.dm.CurrentPilot.bestScore);
     }
 
-    [Fact]
-    public void The400thLifetimeKillOpensOneHitOneKillHalfASecondLaterOnce()
+    // In normal play (0) or in a challenge alike.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void The400thLifetimeKillOpensOneHitOneKillHalfASecondLaterOnce(int idx)
     {
-        using var run = WaveRun.StartChallenge(4);
+        using var run = idx == 0 ? WaveRun.Start(waves: false) : WaveRun.StartChallenge(idx);
         var pilot = run.dm.CurrentPilot;
         pilot.kill = 399;
         int records = pilot.historys.Count;

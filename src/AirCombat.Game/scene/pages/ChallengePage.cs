@@ -77,7 +77,9 @@ public static class ChallengePage
         // Locked: the lock, the condition, and (but for avoid missile) how far the pilot is.
         var locked = UiKit.Stretch(t, "Locked");
         UiKit.Image(locked.transform, "Lock", new Vector2(1f, 0.5f), new Vector2(96, 96), new Vector2(-78, 6), Color.white, IconSprites.Lock);
-        UiKit.Text(locked.transform, "Condition", "", new Vector2(0f, 0.5f), new Vector2(400, 46), new Vector2(140 + 200, -4), 28f, TextAnchor.MiddleLeft);
+        // Two lines where a language needs them, rather than a tiny one.
+        var condition = UiKit.Text(locked.transform, "Condition", "", new Vector2(0f, 0.5f), new Vector2(400, 66), new Vector2(140 + 200, 2), 28f, TextAnchor.MiddleLeft);
+        condition.wrap = true;
         bar.lockGrp = locked.gameObject;
         if (index != 1)
         {
