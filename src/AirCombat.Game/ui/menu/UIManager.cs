@@ -9,8 +9,9 @@ using AirCombat.Game.Progress;
 namespace AirCombat.Game.UI;
 
 /// <summary>
-/// The pages' widgets: loading bar, main menu, in-flight display, continue offer and result.
-/// The scene builder makes the widgets and fills these fields.
+/// The pages' widgets: loading bar, main menu, in-flight display, continue offer and result,
+/// and the menu side beside them (pause, the options drawer and its panels, the first-start
+/// guide). The scene builder makes the widgets and fills these fields.
 /// </summary>
 public sealed partial class UIManager : Singleton<UIManager>
 {
