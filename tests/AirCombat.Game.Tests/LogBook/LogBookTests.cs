@@ -41,7 +41,13 @@ public sealed class LogBookTests
         Assert.Equal("26/12/24 09:05", row.date!.text);
         Assert.Equal(row.redColor, row.barImg!.color);
         log.NewDisplay();
-        Assert.False(log.newImg?.activeSelf ?? false);
+        Assert.False(log.newImg!.activeSelf);
+
+        log.MakeHistory("Five coins", new DateTime(2026, 12, 24, 10, 0, 0), 5, 0);
+        Assert.True(log.newImg.activeSelf);
+        run.game.Step();
+        list.RowOf(run.pilot.historys.Count - 1)!.OnClickGetGoods();
+        Assert.False(log.newImg.activeSelf);
     }
 
     [Fact]

@@ -27,15 +27,25 @@ public static class LogBookPage
         Header(content, log, texts);
         List(content, log, texts);
         Goods(canvas, log);
+        Marker(log);
+    }
+
+    // A red dot on the main menu's log-book door while an entry still pays.
+    private static void Marker(LogBookManager log)
+    {
+        var door = World.Current!.FindSingleton<UIManager>()?.logBookTr;
+        if (door == null)
+            return;
+        var dot = UiKit.Image(door, "Image_New", new Vector2(1f, 1f), new Vector2(34, 34), new Vector2(-8, -8), UiKit.Red, SpriteFactory.Circle);
+        UiKit.Text(dot.transform, "Text", "!", new Vector2(0.5f, 0.5f), new Vector2(34, 34), Vector2.Zero, 26f);
+        dot.gameObject.SetActive(false);
+        log.newImg = dot.gameObject;
     }
 
     private static void Wallet(Transform bar, LogBookManager log)
     {
-        var w = UiKit.RoundedPanel(bar, "Wallet", new Vector2(1f, 0.5f), new Vector2(170, 64), new Vector2(-100, 0), UiKit.PanelLight);
-        UiKit.Image(w.transform, "Coin", new Vector2(0f, 0.5f), new Vector2(48, 48), new Vector2(32, 0), Color.white, IconSprites.Coin).preserveAspect = true;
-        log.textCoin = UiKit.Text(w.transform, "Text", "0", new Vector2(1f, 0.5f), new Vector2(110, 56), new Vector2(-12, 0), 34f, TextAnchor.MiddleRight, UiKit.Gold);
-        log.textCoin.rectTransform!.pivot = new Vector2(1f, 0.5f);
-        log.animCoinGrp = PageAnims.Pop(w.gameObject, "Tri_Get");
+        log.textCoin = WalletWidget.Build(bar, "Wallet", IconSprites.Coin, new Vector2(1f, 0.5f), new Vector2(-100, 0), 170f);
+        log.animCoinGrp = PageAnims.Pop(log.textCoin.transform.parent!.gameObject, "Tri_Get");
     }
 
     private static void Header(Transform content, LogBookManager log, LanguageInput texts)

@@ -52,17 +52,8 @@ public static class RewardPage
 
     private static void Wallets(Transform content, RewardRoomManager room)
     {
-        room.textCoinVal = Wallet(content, "Coin", IconSprites.Coin, new Vector2(-100, -60));
-        room.textGemVal = Wallet(content, "Gem", IconSprites.Gem, new Vector2(100, -60));
-    }
-
-    private static UIText Wallet(Transform content, string name, Sprite icon, Vector2 at)
-    {
-        var w = UiKit.RoundedPanel(content, "Wallet_" + name, new Vector2(0.5f, 1f), new Vector2(180, 64), at, UiKit.PanelLight);
-        UiKit.Image(w.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(48, 48), new Vector2(32, 0), Color.white, icon).preserveAspect = true;
-        var t = UiKit.Text(w.transform, "Text", "0", new Vector2(1f, 0.5f), new Vector2(110, 56), new Vector2(-12, 0), 34f, TextAnchor.MiddleRight, UiKit.Gold);
-        t.rectTransform!.pivot = new Vector2(1f, 0.5f);
-        return t;
+        room.textCoinVal = WalletWidget.Build(content, "Wallet_Coin", IconSprites.Coin, new Vector2(0.5f, 1f), new Vector2(-100, -60));
+        room.textGemVal = WalletWidget.Build(content, "Wallet_Gem", IconSprites.Gem, new Vector2(0.5f, 1f), new Vector2(100, -60));
     }
 
     // Drops in with a bounce, shakes, and throws its lid off at 0.9 s.
