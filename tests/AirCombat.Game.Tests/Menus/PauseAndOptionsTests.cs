@@ -187,4 +187,29 @@ public class PauseAndOptionsTests
         Assert.Equal(0, game.Get<DataManager>().CurrentPilot.getCoins);
         Assert.True(game.Get<DataManager>().gameData.isFirst);
     }
+
+    [Fact]
+    public void APressBetweenTwoDrawerEntriesDoesNotReachTheButtonUnderTheDrawer()
+    {
+        using var game = TestGame.Start();
+        game.StepUntilMainMenu();
+        var ui = game.Get<UIManager>();
+        ui.OnClickOptionBtn();
+        game.Step(20);
+        game.world.UI.Layout();
+        var drawer = ui.grpOptionTr!.Find("Drawer")!;
+        var canvas = game.world.UI.CanvasOf(drawer.gameObject)!;
+        var under = game.world.FindIncludingInactive("GRP_Canvas/Canvas_MainMenu/Menu/Btn_Buff")!.GetComponent<UIRect>()!.rect;
+        // The drawer's own background, where no entry is, over the buff button.
+        var panel = drawer.gameObject.GetComponent<UIRect>()!.rect;
+        Vector2? gap = null;
+        for (float y = panel.y + 1f; y < panel.y + panel.height && gap == null; y += 2f)
+        {
+            var p = new Vector2(MathF.Max(under.x, panel.x) + 8f, y);
+            if (under.Contains(p) && panel.Contains(p) && game.world.UI.HitTest(canvas.CanvasToScreen(p)) is not UIButton { gameObject.name: not "Btn_Buff" })
+                gap = p;
+        }
+        Assert.NotNull(gap);
+        Assert.Null(game.world.UI.HitTest(canvas.CanvasToScreen(gap.Value)));
+    }
 }

@@ -31,6 +31,8 @@ public static class OptionsDrawer
         // Opaque: the menu's panels under it must not show through the entries.
         var drawer = UiKit.RoundedPanel(grp.transform, "Drawer", new Vector2(0.5f, 1f), new Vector2(360, 5 * EntryGap + 24), new Vector2(0, -110), Color.Hex("#0d1b2a"));
         drawer.rectTransform!.pivot = new Vector2(0.5f, 1f);
+        // A press between two entries must not fall through to the menu below.
+        drawer.raycastTarget = true;
         var group = drawer.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         drawer.gameObject.SetActive(false);
