@@ -57,6 +57,7 @@ public static class GaragePage
         var play = UiKit.Button(c, "Btn_Play", "PLAY", new Vector2(0.5f, 0.06f), new Vector2(440, 116), Vector2.Zero,
             () => GarageManager.Instance?.GOToPlay(), UiKit.Accent, 60f);
         texts.texGarageWords.Add((play.transform.Find("Text")!.gameObject.GetComponent<UIText>()!, "play"));
+        play.isDefaultFocus = true;
         manager.playBtn = play.gameObject;
         manager.lockBtn = LockButton(c, texts);
     }

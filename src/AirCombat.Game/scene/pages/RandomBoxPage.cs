@@ -32,14 +32,13 @@ public static class RandomBoxPage
         var group = bar.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         var coinBtn = DrawButton(bar.transform, "Btn_Coin", new Vector2(0.25f, 0.5f), UiKit.Accent, IconSprites.Coin, box.OnClickBuy, out texts.texRnd, out box.coinPrice);
-        var gemBtn = DrawButton(bar.transform, "Btn_Gem", new Vector2(0.75f, 0.5f), UiKit.Blue, IconSprites.Gem, box.OnClickNoOverLap, out texts.texNoOvLap, out box.gemPrice);
+        DrawButton(bar.transform, "Btn_Gem", new Vector2(0.75f, 0.5f), UiKit.Blue, IconSprites.Gem, box.OnClickNoOverLap, out texts.texNoOvLap, out box.gemPrice);
         var soldOut = UiKit.RoundedPanel(bar.transform, "SoldOut", new Vector2(0.75f, 0.5f), new Vector2(310, 230), Vector2.Zero, Color.Hex("#33415acc"));
         texts.texNoMorePlane = UiKit.Text(soldOut.transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(280, 200), Vector2.Zero, 32f);
         texts.texNoMorePlane.wrap = true;
         soldOut.gameObject.SetActive(false);
         box.animBtnBar = BarAnimator(bar.gameObject);
-        _ = coinBtn;
-        _ = gemBtn;
+        coinBtn.isDefaultFocus = true;
 
         var msg = UiKit.Node(c, "GRP_Message").At(new Vector2(0.5f, 0.5f), new Vector2(600, 110), Vector2.Zero);
         var body = UiKit.RoundedPanel(msg.transform, "Body", new Vector2(0.5f, 0.5f), new Vector2(600, 110), Vector2.Zero, Color.Hex("#c0392be6"));
