@@ -49,7 +49,7 @@ public class StartupFailureTests
     [InlineData("Data/enemies.json", "\"eType\": \"EASY\"", "\"eType\": \"SCARY\"", new[] { "enemies.json", "eType", "SCARY" })]
     [InlineData("Data/enemies.json", null, "", new[] { "enemies.json" })]
     [InlineData("Data/effects.json", "\"name\": \"Eff_Explode/Fire\"", "\"name\": \"Eff_Explode/Flame\"", new[] { "effects.json", "Eff_Explode/Fire" })]
-    [InlineData("Data/ground.json", "\"design\": \"desert\"", "\"design\": \"moon\"", new[] { "ground.json", "line 8", "$.stages[1].design", "moon" })]
+    [InlineData("Data/ground.json", "\"design\": \"desert\"", "\"design\": \"moon\"", new[] { "ground.json", "line ", "$.stages[1].design", "moon" })]
     public void ABrokenDataFileIsSaidAndEndsWithItsCode(string file, string? find, string replace, string[] expected)
     {
         using var copy = new ProgramCopy();

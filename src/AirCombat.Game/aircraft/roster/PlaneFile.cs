@@ -90,24 +90,18 @@ internal sealed class PlaneLookEntry
 
     public int? blades { get; init; }
 
-    [JsonConverter(typeof(HexColorConverter))]
     public required Color primary { get; init; }
 
-    [JsonConverter(typeof(HexColorConverter))]
     public required Color secondary { get; init; }
 
-    [JsonConverter(typeof(HexColorConverter))]
     public required Color accent { get; init; }
 
-    [JsonConverter(typeof(HexColorConverter))]
     public Color? trim { get; init; }
 
-    [JsonConverter(typeof(HexColorConverter))]
     public Color? canopy { get; init; }
 
     [JsonConverter(typeof(NamedEnumConverter<MarkingStyle>))]
     public MarkingStyle marking { get; init; } = MarkingStyle.None;
 
-    [JsonConverter(typeof(HexColorConverter))]
     public Color? markingColor { get; init; }
 }

@@ -10,14 +10,15 @@ namespace AirCombat.Game.Core.Data;
 /// <summary>
 /// The generated readers of the data files: comments and trailing commas allowed (the files are
 /// written by hand), members matched by exact name, unknown members refused, nulls refused
-/// where the record has no room for one.
+/// where the record has no room for one, colours written "#RRGGBB" or "#RRGGBBAA".
 /// </summary>
 [JsonSourceGenerationOptions(
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     RespectNullableAnnotations = true,
-    RespectRequiredConstructorParameters = true)]
+    RespectRequiredConstructorParameters = true,
+    Converters = new[] { typeof(HexColorConverter) })]
 [JsonSerializable(typeof(PlaneFile))]
 [JsonSerializable(typeof(EnemyFile))]
 [JsonSerializable(typeof(EffectsFile))]

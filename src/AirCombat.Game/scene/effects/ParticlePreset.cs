@@ -34,10 +34,8 @@ public sealed record ParticlePreset
 
     public float? sizeEnd { get; init; }
 
-    [JsonConverter(typeof(HexColorConverter))]
     public Color? colorStart { get; init; }
 
-    [JsonConverter(typeof(HexColorConverter))]
     public Color? colorEnd { get; init; }
 
     public float? gravity { get; init; }

@@ -9,6 +9,9 @@ internal sealed class GroundFile
     public required List<StageEntry> stages { get; init; }
 
     public required List<StageEntry> challStages { get; init; }
+
+    /// <summary>The farmland's palettes by name.</summary>
+    public required Dictionary<string, FarmPalette> palettes { get; init; }
 }
 
 /// <summary>One ground design: its pool name, how it is drawn, its layout seed, palette and air.</summary>
@@ -21,8 +24,8 @@ internal sealed class StageEntry
 
     public required int seed { get; init; }
 
-    [JsonConverter(typeof(NamedEnumConverter<FarmPaletteName>))]
-    public FarmPaletteName? palette { get; init; }
+    /// <summary>The name of a palette under "palettes"; farmland only.</summary>
+    public string? palette { get; init; }
 
     public required GroundMood mood { get; init; }
 }
@@ -35,11 +38,4 @@ public enum GroundDesign
     Snow,
     Islands,
     Canyon,
-}
-
-/// <summary>The farmland's seasons.</summary>
-public enum FarmPaletteName
-{
-    Summer,
-    Autumn,
 }

@@ -1,17 +1,15 @@
-using System.Text.Json.Serialization;
 using AirCombat.Engine.Rendering;
-using AirCombat.Game.Core.Data;
 
 namespace AirCombat.Game.Scene.Ground;
 
 /// <summary>The air over one ground design: sky, haze (fog start and end in units from the camera), ambient and sun.</summary>
 public sealed record GroundMood(
-    [property: JsonConverter(typeof(HexColorConverter))] Color skyTop,
-    [property: JsonConverter(typeof(HexColorConverter))] Color skyHorizon,
+    Color skyTop,
+    Color skyHorizon,
     float fogStart,
     float fogEnd,
-    [property: JsonConverter(typeof(HexColorConverter))] Color ambient,
-    [property: JsonConverter(typeof(HexColorConverter))] Color sun,
+    Color ambient,
+    Color sun,
     float sunIntensity)
 {
     public void ApplyTo(RenderSettings settings, Light? light)

@@ -57,7 +57,7 @@ public static class GroundSets
 
     private static TileSketch Sketch(GroundStage s) => s.design switch
     {
-        GroundDesign.Farmland => FarmlandDesign.Sketch(s.seed, s.palette == FarmPaletteName.Autumn ? FarmPalette.Autumn : FarmPalette.Summer),
+        GroundDesign.Farmland => FarmlandDesign.Sketch(s.seed, s.palette!),
         GroundDesign.Desert => DesertDesign.Sketch(s.seed),
         GroundDesign.Snow => SnowDesign.Sketch(s.seed),
         GroundDesign.Islands => IslandDesign.Sketch(s.seed),

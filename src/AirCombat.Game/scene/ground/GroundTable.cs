@@ -30,10 +30,10 @@ public sealed class GroundTable
         var file = DataFile.Read(json, source, DataJsonContext.Default.GroundFile);
         var c = new DataChecks(json, source);
         var names = new HashSet<string>(StringComparer.Ordinal);
-        return new GroundTable(Read(file.stages, "stages", names, c), Read(file.challStages, "challStages", names, c));
+        return new GroundTable(Read(file, file.stages, "stages", names, c), Read(file, file.challStages, "challStages", names, c));
     }
 
-    private static List<GroundStage> Read(List<StageEntry> entries, string key, HashSet<string> names, DataChecks c)
+    private static List<GroundStage> Read(GroundFile file, List<StageEntry> entries, string key, HashSet<string> names, DataChecks c)
     {
         if (entries.Count == 0)
             throw c.Fail($"$.{key}", "the list is empty; the ground needs at least one design");
@@ -45,16 +45,19 @@ public sealed class GroundTable
             if (!names.Add(c.Name(e.name, at + ".name")))
                 throw c.Fail(at + ".name", $"'{e.name}' is used twice; names are pool names and must be unique");
             if ((e.design == GroundDesign.Farmland) != (e.palette != null))
-                throw c.Fail(at + ".palette", e.palette == null ? "farmland needs a palette (summer or autumn)" : $"only farmland takes a palette, not {e.design}");
+                throw c.Fail(at + ".palette", e.palette == null ? $"farmland needs a palette ({string.Join(", ", file.palettes.Keys)})" : $"only farmland takes a palette, not {e.design}");
+            FarmPalette? palette = null;
+            if (e.palette != null && !file.palettes.TryGetValue(e.palette, out palette))
+                throw c.Fail(at + ".palette", $"no palette is named '{e.palette}'; the palettes are {string.Join(", ", file.palettes.Keys)}");
             var m = e.mood;
             c.Number(m.fogStart, at + ".mood.fogStart", 0f, 1000f);
             c.Number(m.fogEnd, at + ".mood.fogEnd", m.fogStart, 2000f);
             c.Number(m.sunIntensity, at + ".mood.sunIntensity", 0f, 4f);
-            list.Add(new GroundStage(e.name, e.design, e.seed, e.palette, m));
+            list.Add(new GroundStage(e.name, e.design, e.seed, palette, m));
         }
         return list;
     }
 }
 
 /// <summary>One design as the data file gives it.</summary>
-public sealed record GroundStage(string name, GroundDesign design, int seed, FarmPaletteName? palette, GroundMood mood);
+public sealed record GroundStage(string name, GroundDesign design, int seed, FarmPalette? palette, GroundMood mood);
