@@ -48,11 +48,13 @@ public static class LabelTemplates
         const string name = "Canvas_EscapeMass";
         var root = new GameObject(name);
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
-        var label = UiKit.Node(root.transform, "Label").At(new Vector2(0.5f, 0.5f), new Vector2(400, 70), Vector2.Zero);
+        var label = UiKit.Node(root.transform, "Label").At(new Vector2(0.5f, 0.5f), new Vector2(240, 44), Vector2.Zero);
+        // Kept small: the label grows with the view and must not hide the aircraft it trails.
+        label.transform.localScale = new Vector3(0.75f);
         var body = UiKit.Stretch(label.transform, "Body");
         body.gameObject.AddComponent<CanvasGroup>();
-        UiKit.RoundedPanel(body.transform, "Plate", new Vector2(0.5f, 0.5f), new Vector2(330, 56), Vector2.Zero, Color.Hex("#3a0a0acc"));
-        var text = UiKit.Text(body.transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(320, 56), Vector2.Zero, 34f, color: Color.Hex("#ffb3a7"));
+        UiKit.RoundedPanel(body.transform, "Plate", new Vector2(0.5f, 0.5f), new Vector2(240, 44), Vector2.Zero, Color.Hex("#8c1a10e6"));
+        var text = UiKit.Text(body.transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(230, 44), Vector2.Zero, 26f, color: Color.Hex("#fff1e6"));
         text.outline = 3f;
         text.outlineColor = new Color(0.2f, 0.02f, 0.02f, 0.9f);
         var ctrl = new AnimatorController("Idle");
@@ -60,7 +62,7 @@ public static class LabelTemplates
         ctrl.Clip("Tri_In", new AnimClip("In", 0.25f).Track("Body", AnimProperty.Scale,
             new AnimKey(0f, 0.5f, Ease.EaseOut), new AnimKey(0.15f, 1.15f, Ease.EaseInOut), new AnimKey(0.25f, 1f)), next: "Blink");
         ctrl.Clip("Tri_Blink", new AnimClip("Blink", 0.5f, loop: true).Track("Body", AnimProperty.Alpha,
-            new AnimKey(0f, 1f, Ease.Step), new AnimKey(0.3f, 0.25f, Ease.Step), new AnimKey(0.5f, 1f)));
+            new AnimKey(0f, 1f, Ease.Step), new AnimKey(0.3f, 0.45f, Ease.Step), new AnimKey(0.5f, 1f)));
         var a = label.gameObject.AddComponent<Animator>();
         a.controller = ctrl;
         var info = root.AddComponent<CanvasInfo>();
