@@ -23,7 +23,8 @@ public static class GuideWidgets
         var guide = UiKit.Stretch(menu, "GRP_Guide");
         var doors = MainMenuPage.DoorsAnchor;
         var above = new Vector2(0, 214);
-        (ui.speech1, ui.animSpeech1) = Bubble(guide.transform, "Speech1", doors, above, MainMenuPage.DoorOffset(1, 1).X, -1, out tuto.texGuide1L1, out tuto.texGuide1L2);
+        // The log book is in the lower row: its bubble sits under the doors, over the dimmed start.
+        (ui.speech1, ui.animSpeech1) = Bubble(guide.transform, "Speech1", doors, new Vector2(0, -206), MainMenuPage.DoorOffset(1, 1).X, 1, out tuto.texGuide1L1, out tuto.texGuide1L2);
         (ui.speech3, ui.animSpeech3) = Bubble(guide.transform, "Speech3", doors, above, MainMenuPage.DoorOffset(0, 0).X, -1, out tuto.texGuide3L1, out tuto.texGuide3L2);
         (ui.speech5, ui.animSpeech5) = Bubble(guide.transform, "Speech5", doors, above, MainMenuPage.DoorOffset(1, 0).X, -1, out tuto.texGuide5L1, out tuto.texGuide5L2);
     }
