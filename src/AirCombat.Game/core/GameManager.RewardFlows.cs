@@ -11,29 +11,35 @@ namespace AirCombat.Game.Core;
 public sealed partial class GameManager
 {
     private static readonly WaitForSeconds Wait05Reward = new(0.5f);
+    private static readonly WaitForEndOfFrame WaitEndOfFrame = new();
 
     /// <summary>
     /// Pays <paramref name="val"/> coins (<paramref name="rewardType"/> 0) or gems (1) for result
     /// row <paramref name="index"/> through the reward room, opened after <paramref name="waitTime"/> s.
-    /// The reward is credited now, in one save; the room only counts it in for show.
+    /// The reward is credited whole at the end of this frame, in one save with whatever the caller
+    /// cleared for it (the row's source); the room only counts it in for show.
     /// </summary>
     public void ResultReward(int val, int index, float waitTime, int rewardType)
     {
         if (RewardRoomManager.Instance is { } room)
         {
             room.lineIndex = index;
-            room.Credit(val, rewardType == 0);
+            room.rewardVal = val;
         }
         if (roomState != ROOMSTATE.DAILYGIFT)
         {
             ResultRowOut(index);
             UIManager.Instance?.resultDownBtns?.SetActive(false);
         }
-        StartCoroutine(ToRewardRoom(waitTime, rewardType));
+        StartCoroutine(ToRewardRoom(waitTime, rewardType, val));
     }
 
-    public IEnumerator ToRewardRoom(float waitTime, int type)
+    public IEnumerator ToRewardRoom(float waitTime, int type) => ToRewardRoom(waitTime, type, RewardRoomManager.Instance?.rewardVal ?? 0);
+
+    private IEnumerator ToRewardRoom(float waitTime, int type, int val)
     {
+        yield return WaitEndOfFrame;
+        RewardRoomManager.Instance?.Credit(val, type == 0);
         if (waitTime > 0f)
             yield return new WaitForSeconds(waitTime);
         ShowOnly(Page.Reward);

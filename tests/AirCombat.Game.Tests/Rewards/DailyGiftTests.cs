@@ -70,12 +70,14 @@ public sealed class DailyGiftTests
         Assert.True(bars[5].icon2!.gameObject.activeSelf);
 
         gm.DailyGiftResult();
+        run.game.Step();
         Assert.Equal(coins + 120, run.pilot.getCoins);
         Assert.False(run.dm.gameData.isGetDailyReward);
         Assert.Equal(2, run.dm.gameData.playDay);
         Assert.Equal(1, run.game.Get<ResultBarCtrl>().nextDailyTime);
 
         gm.DailyGiftResult();
+        run.game.Step();
         Assert.Equal(coins + 120, run.pilot.getCoins);
     }
 

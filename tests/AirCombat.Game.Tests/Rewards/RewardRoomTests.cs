@@ -17,8 +17,14 @@ public sealed class RewardRoomTests
         var gm = run.game.gm;
         var room = run.game.Get<RewardRoomManager>();
         int coins = run.pilot.getCoins;
+        run.dm.gameData.lvUPReward = val;
         gm.ResultReward(val, 0, 0f, 0);
+        // The caller clears the reward's source after asking for it: one save carries both.
+        run.dm.gameData.lvUPReward = 0;
+        run.game.Step();
         Assert.Equal(coins + val, run.pilot.getCoins);
+        var saved = new AirCombat.Game.Progress.Storage.SaveStore(run.game.dataDir, _ => { }).Load()!;
+        Assert.Equal((coins + val, 0), (saved.mervok.getCoins, saved.lvUPReward));
         Assert.Equal(GameManager.ROOMSTATE.REWARD, gm.roomState);
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), room.textCoinVal!.text);
         Assert.False(room.backBtn!.activeSelf);
