@@ -26,6 +26,8 @@ public static class FlightPage
         ui.animFlight.controller.Clip("Tri_OutIdle", new AnimClip("OutIdle", 0.01f)
             .Tween("HUD", AnimProperty.Alpha, 1f, 1f)
             .Tween("HUD", AnimProperty.AnchoredY, 0f, 0f));
+        ui.animFlight.controller.Clip("Tri_PlayWait", new AnimClip("PlayWait", 0.01f)
+            .Tween("HUD", AnimProperty.Alpha, 0f, 0f));
         ui.animMainCanvas = ui.animFlight;
         // The pause panel has its own motion; the display under it stays as it is.
         ui.animFlight.controller.Accepts("Tri_PauseIn", "Tri_PauseOut");

@@ -79,7 +79,7 @@ public static partial class HudWidgets
 
     private static void Hearts(Transform hud, UIManager ui)
     {
-        var group = UiKit.Node(hud, "Group_HP").At(new Vector2(0f, 1f), new Vector2(50, 50), new Vector2(46, -46));
+        var group = UiKit.Node(hud, "Group_HP").At(new Vector2(0f, 1f), new Vector2(50, 50), new Vector2(46, -62));
         ui.groupHpTr = group.transform;
         ui.hpIconStep = 56f;
         ui.hpIconSource = new Prefab("HP_Icon", HeartIcon);

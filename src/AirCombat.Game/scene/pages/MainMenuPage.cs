@@ -25,7 +25,6 @@ public static class MainMenuPage
         ui.animMainMenuCanvas = ui.animMainMenu;
 
         var goods = UiKit.Node(menu.transform, "GRP_Goods").At(new Vector2(0.5f, 1f), new Vector2(560, 80), new Vector2(60, -62));
-        ui.grpGoods = goods.gameObject;
         ui.textCoin = Counter(goods.transform, "Coin", new Vector2(0.25f, 0.5f), IconSprites.Coin);
         ui.textGem = Counter(goods.transform, "Gem", new Vector2(0.75f, 0.5f), IconSprites.Gem);
 

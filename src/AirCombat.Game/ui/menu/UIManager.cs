@@ -29,6 +29,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     // Main menu and goods.
     public Animator? animMainMenu;
     public Animator? animMainCanvas;
+    /// <summary>The payout panel's goods row, hidden at game over; never the menu's counters, which must come back with the menu.</summary>
     public GameObject? grpGoods;
     public UIText? textCoin;
     public UIText? textGem;
@@ -102,7 +103,13 @@ public sealed partial class UIManager : Singleton<UIManager>
         progBar.sizeDelta = progBar.sizeDelta with { X = _progXSize * Math.Clamp(val / maxProgress, 0f, 1f) };
     }
 
-    public void MainMenuAnim(bool isIn) => StartCoroutine(MainMenuAnimRoutine(isIn));
+    public void MainMenuAnim(bool isIn)
+    {
+        // The run's display waits hidden while the menu leaves; shown with it, both would draw at once.
+        if (!isIn)
+            animFlight?.SetTrigger("Tri_PlayWait");
+        StartCoroutine(MainMenuAnimRoutine(isIn));
+    }
 
     private IEnumerator MainMenuAnimRoutine(bool isIn)
     {
