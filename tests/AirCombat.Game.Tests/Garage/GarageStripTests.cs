@@ -80,6 +80,29 @@ public class GarageStripTests
         }
     }
 
+    [Fact]
+    public void TheRandomChoiceShowsAnOwnedAircraftLiftedEvenWhenItDrawsTheOneShown()
+    {
+        using var run = GarageRun.Start();
+        run.Own(0, 3, 12);
+        run.OpenGarage();
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 12; i++)
+        {
+            run.garage.RandomPlay();
+            run.Settle();
+            run.game.Step(40);
+            int shown = run.garage.targetIndex;
+            Assert.Contains(shown, run.data.getPlanes);
+            seen.Add(shown);
+            var table = run.garage.selPlane!.tableTr!;
+            Assert.Equal(5f, table.localScale.X, 3);
+            Assert.Equal(run.garage.selPlane.targetPos, table.localPosition);
+        }
+        // Twelve draws from three: some repeat the aircraft already shown.
+        Assert.True(seen.Count > 1);
+    }
+
     [Theory]
     [InlineData(400f, 0)]
     [InlineData(-400f, 56)]
