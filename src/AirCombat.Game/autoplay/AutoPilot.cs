@@ -211,7 +211,8 @@ public sealed partial class AutoPilot : Behaviour
         record.resultsLeft++;
         var dm = Progress.DataManager.Instance;
         int score = UIManager.Instance?.resultScore ?? 0;
-        int kills = dm?.killCnt ?? 0;
+        // The rank's count-up drains the run's kills; the result keeps them.
+        int kills = UIManager.Instance?.resultKillCnt ?? 0;
         record.lastResultScore = score;
         record.lastResultKills = kills;
         record.totalResultKills += kills;

@@ -41,7 +41,7 @@ public sealed partial class GameManager
         if (playType == PLAYTYPE.BASIC && TaskManager.Instance is { } tm && tm.HasCurrentTasks)
             ui?.TaskPopUpStart(false);
         ShowOnly(Page.GameOver);
-        ui?.grpGoods?.SetActive(false);
+        grpGoods?.SetActive(false);
         bool offered = ContinueOffered(DataManager.Instance?.score ?? 0, continueCnt, playType);
         yield return Wait3;
         if (offered)

@@ -120,12 +120,11 @@ public sealed partial class GameManager
         StartCoroutine(ResetCommon(2));
     }
 
-    // The result rows are the result screen's; these wait for its rows to exist.
     private static void ResultRowOut(int index)
     {
+        if (ResultBarCtrl.Instance is { } bars && index >= 0 && index < bars.madeBars.Count)
+            bars.madeBars[index].BarAnim(false);
     }
 
-    private static void ResultRowReflash()
-    {
-    }
+    private static void ResultRowReflash() => ResultBarCtrl.Instance?.RewardLineReflash();
 }

@@ -1,171 +1,188 @@
 using System.Collections;
-using AirCombat.Game.Items;
+using AirCombat.Engine.Animation;
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Time;
+using AirCombat.Engine.UI;
+using AirCombat.Game.Aircraft;
 using AirCombat.Game.Progress;
-using AirCombat.Game.Services;
 using AirCombat.Game.UI;
+using AirCombat.Game.UI.Sound;
 
 namespace AirCombat.Game.Core;
 
-// The timed in-run rewards and reward flows are a later piece of work; until then these keep
-// the run's road intact: the payout step goes straight on to the result.
+// Play time earns a coin every 15 s and a gem every 60 s, counted in the run's timer box and
+// paid out on the result page when the run ends.
 public sealed partial class GameManager
 {
-    public bool isTimeReward;
-    public int getRewardCoin;
+    private static readonly WaitForSeconds Wait07 = new(0.7f);
 
-    private void ResetTimeRewardDisplay() => getRewardCoin = 0;
+    /// <summary>Seconds of live play per earned coin and per earned gem.</summary>
+    public float cntTimeCoin = 15f;
+    public float cntTimeGem = 60f;
+
+    /// <summary>Seconds counted toward the next coin and the next gem.</summary>
+    public float currTimeCoin;
+    public float currTimeGem;
+
+    /// <summary>Coins and gems earned in this run and not yet paid.</summary>
+    public int getRewardCoin;
+    public int getRewardGem;
+
+    /// <summary>The timers run in this run (set 1 s after its start).</summary>
+    public bool isTimeReward;
+
+    // The run's timer box (on the flight display) and the payout panel (on the result page).
+    public UIText? textTimmerCoin, textTimmerGem;
+    public UIImage? imgCoin, imgGem;
+    public UIText? textRewardGetCoin, textRewardGetGem;
+    public Animator? animGetReCoin, animGetReGem;
+    public Animator? animTimeReward;
+    public GameObject? grpGoods;
+    public UIText? textGetCoin, textGetGem;
+
+    private void ResetTimeRewardDisplay()
+    {
+        getRewardCoin = 0;
+        getRewardGem = 0;
+        currTimeCoin = 0f;
+        currTimeGem = 0f;
+    }
 
     private IEnumerator TimeRewardStart()
     {
-        yield break;
+        yield return Wait1;
+        isTimeReward = true;
+        UIManager.Instance?.grpTimeRewardBox?.SetActive(true);
+        StartCoroutine(TimeRewardCoinSys());
+        StartCoroutine(TimeRewardGemSys());
     }
 
-    /// <summary>The payout step of an ended run (also after a pop-up video closes).</summary>
+    private IEnumerator TimeRewardCoinSys()
+    {
+        currTimeCoin = 0f;
+        getRewardCoin = 0;
+        SetText(textRewardGetCoin, NumberText.Of(0));
+        var earn = TimerRun(true);
+        while (earn.MoveNext())
+            yield return earn.Current;
+    }
+
+    private IEnumerator TimeRewardGemSys()
+    {
+        currTimeGem = 0f;
+        getRewardGem = 0;
+        SetText(textRewardGetGem, NumberText.Of(0));
+        var earn = TimerRun(false);
+        while (earn.MoveNext())
+            yield return earn.Current;
+    }
+
+    // The coin and the gem timers are one routine: counting runs in game time, holds while paused
+    // or down, and ends with the run.
+    private IEnumerator TimerRun(bool coin)
+    {
+        float every = coin ? cntTimeCoin : cntTimeGem;
+        var text = coin ? textTimmerCoin : textTimmerGem;
+        var ring = coin ? imgCoin : imgGem;
+        while (true)
+        {
+            if (roomState != ROOMSTATE.PLAY)
+            {
+                if (ring != null)
+                    ring.fillAmount = 0f;
+                yield break;
+            }
+            if (isPause || pc == null || pc.state != Plane.PLANESTATE.LIVE)
+            {
+                yield return null;
+                continue;
+            }
+            float counted = coin ? currTimeCoin : currTimeGem;
+            SetText(text, TenthsText.Of(every - counted));
+            yield return null;
+            if (counted >= every)
+            {
+                if (coin)
+                {
+                    currTimeCoin = 0f;
+                    getRewardCoin++;
+                }
+                else
+                {
+                    currTimeGem = 0f;
+                    getRewardGem++;
+                }
+                SetText(text, NumberText.Of(0));
+                if (ring != null)
+                    ring.fillAmount = 1f;
+                (coin ? animGetReCoin : animGetReGem)?.SetTrigger("Tri_Get2");
+                SetText(coin ? textRewardGetCoin : textRewardGetGem, NumberText.Of(coin ? getRewardCoin : getRewardGem));
+                SoundManager.Instance?.GetItem(0);
+                yield return Wait05;
+                continue;
+            }
+            if (ring != null)
+                ring.fillAmount = counted % every / every;
+            if (coin)
+                currTimeCoin += world.Time.deltaTime;
+            else
+                currTimeGem += world.Time.deltaTime;
+        }
+    }
+
+    /// <summary>Pays the run's earned coins and gems on the result page, then shows the score.</summary>
     public void TimeReward() => StartCoroutine(TimeRewardRoutine());
 
-    /// <summary>Pays the in-run rewards, then shows the result.</summary>
     private IEnumerator TimeRewardRoutine()
     {
-        yield return null;
+        if (!isTimeReward)
+        {
+            yield return null;
+            ScoreDisp();
+            yield break;
+        }
+        grpGoods?.SetActive(true);
+        animTimeReward?.SetTrigger("Tri_In");
+        int coins = getRewardCoin;
+        int gems = getRewardGem;
+        SetText(textGetCoin, NumberText.Of(coins));
+        SetText(textGetGem, NumberText.Of(gems));
+        yield return Wait1;
+        // Credited whole, in the save that clears the run's count; the counting below is display.
+        var dm = DataManager.Instance;
+        getRewardCoin = 0;
+        getRewardGem = 0;
+        if (coins > 0)
+            dm?.CoinCtrl(coins);
+        if (gems > 0)
+            dm?.GemCtrl(gems);
+        var pilot = dm?.CurrentPilotOrNull;
+        var ui = UIManager.Instance;
+        for (int left = coins - 1; left >= 0; left--)
+        {
+            SetText(textGetCoin, NumberText.Of(left));
+            if (pilot != null)
+                ui?.ShowGoods(pilot.getCoins - left, pilot.getGems - gems);
+            SoundManager.Instance?.GetPoint();
+            yield return Wait01;
+        }
+        for (int left = gems - 1; left >= 0; left--)
+        {
+            SetText(textGetGem, NumberText.Of(left));
+            if (pilot != null)
+                ui?.ShowGoods(pilot.getCoins, pilot.getGems - left);
+            SoundManager.Instance?.GetPoint();
+            yield return Wait01;
+        }
+        yield return Wait07;
+        grpGoods?.SetActive(false);
+        animTimeReward?.SetTrigger("Tri_Out");
         ScoreDisp();
     }
 
-    // The task board drops in once the run has begun (later when a pre-flight buff shows first).
-    private IEnumerator TaskSys()
+    private static void SetText(UIText? t, string s)
     {
-        bool buff = Items.BuffPlayManager.Instance is { isBuff: true };
-        yield return new Engine.Time.WaitForSeconds(buff ? 2.5f : 1f);
-        UIManager.Instance?.TaskPopUpStart(true);
-    }
-
-    /// <summary>After a continue: the new aircraft gets the run's buffs and collected upgrades again.</summary>
-    private IEnumerator BuffSet()
-    {
-        var dict = BuffPlayManager.Instance?.buffDict;
-        if (dict == null)
-            yield break;
-        yield return Wait02;
-        var p = pc;
-        if (p == null)
-            yield break;
-        var ui = UIManager.Instance;
-        for (int i = 0; i < Count(dict, "hp"); i++)
-        {
-            p.currMaxHP += 1f;
-            ui?.HPUIPlus();
-        }
-        p.HeartCtrl(true);
-        for (int i = 0; i < Count(dict, "bullet"); i++)
-            p.currMaxBullCnt += 20;
-        p.bulletBarRatio = p.lastBulletCnt > 0 ? p.currMaxBullCnt / (float)p.lastBulletCnt : 0f;
-        ui?.BulletUIMake();
-        yield return Wait2;
-        if (p != pc)
-            yield break;
-        var gun = p.fireCtrl;
-        if (gun != null)
-        {
-            gun.power += 5f * Count(dict, "pow");
-            gun.bulletSpeed += 4f * Count(dict, "range");
-            gun.bulletDrag -= 0.1f * Count(dict, "range");
-        }
-        p.fireRange += 1.5f * Count(dict, "range");
-        p.speed += 0.8f * Count(dict, "speed");
-        p.currSpeed = p.maxSpeed;
-    }
-
-    // A count kept sane: a damaged or hand-made count never builds thousands of hearts.
-    private static int Count(Dictionary<string, int> dict, string key) =>
-        dict.TryGetValue(key, out var n) ? Math.Clamp(n, 0, 20) : 0;
-
-    /// <summary>A silver or gold in time attack opens avoid missile 3 s after the medal is known.</summary>
-    private IEnumerator ChallMissileUnLock()
-    {
-        yield return Wait3;
-        ChallengeManager.Instance?.ChallengeUnlock(2);
-    }
-
-    /// <summary>A pop-up video is due: show it; its closing goes on with the flow it interrupted.</summary>
-    public void PopupAD()
-    {
-        var ads = ADSManager.Instance;
-        if (ads == null)
-        {
-            if (roomState == ROOMSTATE.PLAY)
-                TimeReward();
-            return;
-        }
-        ads.state = ADSManager.ADState.POPUP;
-        ads.PoupAds();
-    }
-
-    /// <summary>The reward line's video button: a rewarded video, then the line pays.</summary>
-    public void RewardCoinAd(int index)
-    {
-        lineIndex = index;
-        var ads = ADSManager.Instance;
-        if (ads == null)
-        {
-            RewardCoinPresent(index);
-            return;
-        }
-        ads.state = ADSManager.ADState.REWARD_COIN;
-        ads.RewardAds();
-    }
-
-    /// <summary>The reward line pays 50 coins (after its video, or at once without videos).</summary>
-    public void RewardCoinPresent(int index)
-    {
-        canvasADS?.SetActive(false);
-        camADS?.SetActive(false);
-        lineIndex = index;
-        DataManager.Instance?.CoinCtrl(RewardLineCoins);
-    }
-
-    /// <summary>The reward line's video was not watched: back to the result.</summary>
-    public void NoADGetCoin()
-    {
-        ShowOnly(Page.GameOver);
-        roomState = ROOMSTATE.PLAY;
-    }
-
-    /// <summary>Coins the reward line pays.</summary>
-    public const int RewardLineCoins = 50;
-
-    /// <summary>At the end of loading: the pilot's standing, told to the game services.</summary>
-    private void AchievReflash()
-    {
-        var dm = DataManager.Instance;
-        var gs = GameServiceManager.Instance;
-        if (dm == null || gs == null || dm.gameData.chars.Count == 0)
-            return;
-        var pilot = dm.CurrentPilot;
-        if (pilot.kill < 3000)
-            gs.AchievElitePilot(pilot.kill);
-        if (pilot.kill <= 9999)
-            gs.AchievGodOfAirCombat(pilot.kill);
-        if (pilot.mineDestroy < 100)
-            gs.AchievMineHunter(pilot.mineDestroy);
-        if (dm.gameData.getPlanes.Count < 40)
-            gs.AchievCollector(dm.gameData.getPlanes.Count);
-        gs.AchievMaster((pilot.level - 1) * 5 + pilot.levStep);
-        gs.LeaderBoardMainGameSet(pilot.bestScore);
-        gs.LeaderBoardTimeAttackSet(dm.gameData.bestChall1);
-        gs.LeaderBoardAvoidMissileSet(dm.gameData.bestChall2);
-        gs.LeaderBoardOneHitOneKillSet(dm.gameData.bestChall3);
-        gs.LeaderBoardSlimeAttackSet(dm.gameData.bestChall4);
-    }
-
-    private void BossGetCheck()
-    {
-    }
-
-    /// <summary>A banner message and a log-book entry worth <paramref name="coin"/> coins.</summary>
-    public void MakePopUpRecord(string message, int coin, int barColor)
-    {
-        Trace($"record: {message} ({coin} coins)");
-        UIManager.Instance?.PopUpMessage(message);
-        var dm = DataManager.Instance;
-        dm?.AddHistory(message, coin, barColor);
+        if (t != null)
+            t.text = s;
     }
 }

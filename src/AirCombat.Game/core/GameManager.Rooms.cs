@@ -17,8 +17,6 @@ public sealed partial class GameManager
     /// <summary>The quit confirmation is open on the main menu.</summary>
     public bool isQuitPop;
 
-    private bool AdsShown => DataManager.Instance?.gameData.noAD == false;
-
     /// <summary>Opens the garage: from the main menu (false), or after a draw or a run's reward (true).</summary>
     public void GarageBtn(bool fromRndBox)
     {
@@ -36,8 +34,7 @@ public sealed partial class GameManager
             ui?.UpgradeGuideInGarage();
         if (!fromRndBox)
             EnterSoundCtrl();
-        if (AdsShown)
-            ADSManager.Instance?.BannerDisplay(false);
+        BannerAdsCtrl.Instance?.BannerDisplay(false);
         Trace("garage");
     }
 
@@ -75,8 +72,7 @@ public sealed partial class GameManager
     private IEnumerator InChallRoomDelay()
     {
         yield return Wait03;
-        if (AdsShown)
-            ADSManager.Instance?.BannerDisplay(false);
+        BannerAdsCtrl.Instance?.BannerDisplay(false);
         ChallengeManager.Instance?.EnterRoom(true);
         ShowOnly(Page.Challenge);
     }
@@ -128,8 +124,7 @@ public sealed partial class GameManager
     {
         yield return Wait03;
         ShowOnly(Page.LogBook);
-        if (AdsShown)
-            ADSManager.Instance?.BannerDisplay(false);
+        BannerAdsCtrl.Instance?.BannerDisplay(false);
         if (ADSManager.Instance is { popUpFire: true })
             PopupAD();
     }
@@ -153,8 +148,7 @@ public sealed partial class GameManager
         ui?.MainMenuAnim(true);
         ui?.animMainCanvas?.SetTrigger("Tri_OutIdle");
         UpgradeGuideCheck();
-        if (AdsShown)
-            ADSManager.Instance?.BannerDisplay(true);
+        BannerAdsCtrl.Instance?.BannerDisplay(true);
         Trace("main menu");
     }
 

@@ -184,10 +184,8 @@ public sealed partial class DataManager : Singleton<DataManager>
         lanCtrl?.FirstLanguage();
     }
 
-    // LevelUpManager.SetKillCount(): the kills the current level step needs.
-    private void SetKillCount()
-    {
-    }
+    // The kills the current level step needs.
+    private static void SetKillCount() => LevelUpManager.Instance?.SetKillCount();
 
     // UIManager.Restart() after the reset option.
     private void RestartUi()

@@ -178,17 +178,24 @@ public static class MainScene
         }
     }
 
-    // The room pages; each room's owner fills its "Content".
+    // The room pages (each room's owner fills its "Content"), the result's rows and payout, and
+    // the run's timer box.
     private static void BuildRooms(RandomBoxManager randomBox, GarageManager garage, LanguageInput texts, PlaneRoster roster)
     {
-        var canvases = World.Current!.FindIncludingInactive("GRP_Canvas")!.transform;
+        var world = World.Current!;
+        var canvases = world.FindIncludingInactive("GRP_Canvas")!.transform;
         Transform Page(string n) => canvases.Find(n)!;
+        var ui = world.FindSingleton<UIManager>()!;
+        var gm = world.FindSingleton<GameManager>()!;
         GaragePage.Build(Page("Canvas_Garage"), Page("Canvas_GarageBack"), garage, texts, GarageSprites.AttTypes(roster));
-        ChallengePage.Build(Page("Canvas_Challenge"), Page("Canvas_MainMenu"), World.Current!.FindSingleton<ChallengeManager>()!, texts);
+        ChallengePage.Build(Page("Canvas_Challenge"), Page("Canvas_MainMenu"), world.FindSingleton<ChallengeManager>()!, texts);
         RandomBoxPage.Build(Page("Canvas_RandomBox"), randomBox, texts);
         LogBookPage.Build(Page("Canvas_LogBook"));
         DailyGiftPage.Build(Page("Canvas_DailyGift"));
         RewardPage.Build(Page("Canvas_Reward"));
+        ResultRows.Build(Page("Canvas_GameOver/Result"), world.FindSingleton<ResultBarCtrl>()!);
+        TimeRewardWidgets.BuildPayout(Page("Canvas_GameOver"), ui, gm);
+        TimeRewardWidgets.BuildTimerBox(Page("Canvas_Main/HUD"), ui, gm);
         RoomTexts.Bind(canvases, texts);
     }
 

@@ -62,11 +62,12 @@ internal sealed class SoakWatch
             SamplePools();
     }
 
-    // The run has just been left: its counters are still those of the run.
+    // The run has just been left: its counters are still those of the run, but for its kills,
+    // which the rank's count-up has drained (the result keeps them).
     private void RunEnded(DataManager dm, int frame)
     {
         runsEnded++;
-        int kills = dm.killCnt;
+        int kills = _game.Get<UI.UIManager>().resultKillCnt;
         runKills += kills;
         long lifetime = Lifetime(dm);
         if (lifetime - _lifetimeAtRunStart != kills)

@@ -22,18 +22,15 @@ public static class GameOverPage
         // A new best comes in the same way (its banner is the display's), and a reset hides the box.
         ui.animScore.controller!.OnTrigger("Tri_BestIn", "In");
         ui.animScore.controller!.OnTrigger("Tri_Reset", "Out");
-        var box = UiKit.RoundedPanel(result.transform, "Box", new Vector2(0.5f, 0.62f), new Vector2(600, 420), Vector2.Zero, UiKit.PanelLight);
-        UiKit.Text(box.transform, "Title", "RESULT", new Vector2(0.5f, 1f), new Vector2(560, 80), new Vector2(0, -60), 56f, color: UiKit.Gold);
-        UiKit.Text(box.transform, "ScoreLabel", "SCORE", new Vector2(0.5f, 0.62f), new Vector2(560, 40), Vector2.Zero, 30f, color: UiKit.TextDim);
-        ui.textResultScore = UiKit.Text(box.transform, "Score", "0", new Vector2(0.5f, 0.47f), new Vector2(560, 100), Vector2.Zero, 92f);
+        var box = UiKit.RoundedPanel(result.transform, "Box", new Vector2(0.5f, 0.775f), new Vector2(600, 330), Vector2.Zero, UiKit.PanelLight);
+        UiKit.Text(box.transform, "Title", "RESULT", new Vector2(0.5f, 1f), new Vector2(560, 70), new Vector2(0, -48), 50f, color: UiKit.Gold);
+        UiKit.Text(box.transform, "ScoreLabel", "SCORE", new Vector2(0.5f, 0.64f), new Vector2(560, 36), Vector2.Zero, 28f, color: UiKit.TextDim);
+        ui.textResultScore = UiKit.Text(box.transform, "Score", "0", new Vector2(0.5f, 0.45f), new Vector2(560, 96), Vector2.Zero, 86f);
         ui.textResultScore.outline = 3f;
-        UiKit.Text(box.transform, "KillLabel", "KILLS", new Vector2(0.35f, 0.18f), new Vector2(200, 50), Vector2.Zero, 30f, color: UiKit.TextDim);
-        ui.textResultKill = UiKit.Text(box.transform, "Kills", "0", new Vector2(0.62f, 0.18f), new Vector2(200, 50), Vector2.Zero, 44f, TextAnchor.MiddleLeft);
-        ui.animCalculLevelUp = PageAnims.Pop(box.gameObject);
-        // Leaving the result puts the level panel back at rest.
-        ui.animCalculLevelUp.controller!.OnTrigger("Tri_Reset", "Idle");
+        UiKit.Text(box.transform, "KillLabel", "KILLS", new Vector2(0.35f, 0.15f), new Vector2(200, 46), Vector2.Zero, 28f, color: UiKit.TextDim);
+        ui.textResultKill = UiKit.Text(box.transform, "Kills", "0", new Vector2(0.62f, 0.15f), new Vector2(200, 46), Vector2.Zero, 42f, TextAnchor.MiddleLeft);
 
-        var down = UiKit.Node(result.transform, "ResultDownBtns").At(new Vector2(0.5f, 0.2f), new Vector2(600, 140), Vector2.Zero);
+        var down = UiKit.Node(result.transform, "ResultDownBtns").At(new Vector2(0.5f, 0.17f), new Vector2(600, 140), Vector2.Zero);
         UiKit.Button(down.transform, "Btn_Home", "HOME", new Vector2(0.5f, 0.5f), new Vector2(400, 120), Vector2.Zero,
             () => GameManager.Instance?.GameOverResetGame(), UiKit.Accent, 54f);
         down.gameObject.SetActive(false);

@@ -37,13 +37,14 @@ public static partial class HudWidgets
         var result = canvas.Find("Result");
         if (result == null)
             return;
-        var strip = UiKit.RoundedPanel(result, "LevelPanel", new Vector2(0.5f, 0.385f), new Vector2(600, 118), Vector2.Zero, UiKit.PanelLight);
+        var strip = UiKit.RoundedPanel(result, "LevelPanel", new Vector2(0.5f, 0.6f), new Vector2(600, 130), Vector2.Zero, UiKit.PanelLight);
         UiKit.Text(strip.transform, "Label", "PILOT RANK", new Vector2(0.5f, 1f), new Vector2(300, 30), new Vector2(0, -22), 24f, color: UiKit.TextDim);
-        UiKit.Image(strip.transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(330, 26), new Vector2(0, -10), Color.Hex("#0d1b2a"), SpriteFactory.Rounded);
-        var update = UiKit.Image(strip.transform, "UpdateBar", new Vector2(0.5f, 0.5f), new Vector2(320, 16), new Vector2(0, -10), BarNew);
+        var bars = UiKit.Node(strip.transform, "GRP_Bar").At(new Vector2(0.5f, 0.5f), new Vector2(330, 26), new Vector2(0, -4));
+        UiKit.Image(bars.transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(330, 26), Vector2.Zero, Color.Hex("#0d1b2a"), SpriteFactory.Rounded);
+        var update = UiKit.Image(bars.transform, "UpdateBar", new Vector2(0.5f, 0.5f), new Vector2(320, 16), Vector2.Zero, BarNew);
         update.type = ImageType.Filled;
         update.fillMethod = FillMethod.Horizontal;
-        var ratio = UiKit.Image(strip.transform, "RatioBar", new Vector2(0.5f, 0.5f), new Vector2(320, 16), new Vector2(0, -10), BarOld);
+        var ratio = UiKit.Image(bars.transform, "RatioBar", new Vector2(0.5f, 0.5f), new Vector2(320, 16), Vector2.Zero, BarOld);
         ratio.type = ImageType.Filled;
         ratio.fillMethod = FillMethod.Horizontal;
         // Empty until the level count fills them.
@@ -51,6 +52,8 @@ public static partial class HudWidgets
         ratio.fillAmount = 0f;
         ui.killCntUpdateBar = update;
         ui.killCntRatioBar = ratio;
+        ui.grpLvBar = bars.gameObject;
+        LevelPanel.Build(strip.transform, ui);
         ui.currLevelImg = Emblem(strip.transform, "CurrLevel", new Vector2(-232, -4));
         ui.nextLevelImg = Emblem(strip.transform, "NextLevel", new Vector2(232, -4));
     }

@@ -81,7 +81,7 @@ public static class MainMenuPage
                 enter();
         }, UiKit.Blue, 34f);
 
-    private static UIText Counter(Transform parent, string name, Vector2 anchor, Sprite icon)
+    internal static UIText Counter(Transform parent, string name, Vector2 anchor, Sprite icon)
     {
         var panel = UiKit.RoundedPanel(parent, name, anchor, new Vector2(260, 64), Vector2.Zero);
         UiKit.Image(panel.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(52, 52), new Vector2(34, 0), Color.white, icon);

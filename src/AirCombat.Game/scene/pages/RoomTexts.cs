@@ -35,5 +35,6 @@ public static class RoomTexts
         texts.texQuit = TextBindings.Label(canvases, "Canvas_MainMenu/GRP_Quit/Box/Text");
         texts.texQuitYes = TextBindings.Label(canvases, "Canvas_MainMenu/GRP_Quit/Box/Btn_Yes");
         texts.texQuitNo = TextBindings.Label(canvases, "Canvas_MainMenu/GRP_Quit/Box/Btn_No");
+        texts.texFlightReward = TextBindings.Label(canvases, "Canvas_GameOver/GRP_TimeReward/Box/Title");
     }
 }

@@ -25,24 +25,8 @@ public sealed partial class UIManager
         var pilot = Data?.CurrentPilotOrNull;
         if (pilot == null)
             return;
-        string coins = NumberText.Of(pilot.getCoins);
-        string gems = NumberText.Of(pilot.getGems);
-        SetText(textCoin, coins);
-        SetText(textCoinVal, coins);
-        SetText(textGem, gems);
-        SetText(textGemVal, gems);
+        ShowGoods(pilot.getCoins, pilot.getGems);
         SetText(textMenuBest, NumberText.Of(pilot.bestScore));
-        // The garage and the random box keep their own counters.
-        if (Garage.GarageManager.Instance is { } garage)
-        {
-            SetText(garage.textCoinVal, coins);
-            SetText(garage.textGemVal, gems);
-        }
-        if (Garage.RandomBoxManager.Instance is { } box)
-        {
-            SetText(box.textCoinVal, coins);
-            SetText(box.textGemVal, gems);
-        }
     }
 
     /// <summary>Pops every coin (<paramref name="isCoin"/>) or gem counter.</summary>

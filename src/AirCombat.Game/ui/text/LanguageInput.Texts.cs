@@ -17,6 +17,12 @@ public sealed partial class LanguageInput
     public string resultCoinNext = "";
     public string resultCoin = "";
 
+    // The rows' buttons and the payout panel's title.
+    public string resultCollect = "";
+    public string resultWatch = "";
+    public string resultGo = "";
+    public string flightReward = "";
+
     // The daily gift's word for a day and for today ("Root/dailyGift").
     public string day = "";
     public string dailyToday = "";

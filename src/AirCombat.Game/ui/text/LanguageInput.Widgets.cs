@@ -23,6 +23,7 @@ public sealed partial class LanguageInput
     public UIText? texHome;
     public UIText? texPaused;
     public UIText? texPilotRank;
+    public UIText? texFlightReward;
 
     /// <summary>Room doors, room titles and back buttons: each text with its key under "Root/menu".</summary>
     public readonly List<(UIText text, string key)> texMenuWords = new();

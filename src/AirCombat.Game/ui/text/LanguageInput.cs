@@ -178,6 +178,7 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
 
         FillFlight();
         FillResult();
+        Write(texFlightReward, GameResult, "flightReward");
         Write(texDailyTitle, DailyGift, "title");
         day = Read(DailyGift, "day");
         dailyToday = Read(DailyGift, "today");
@@ -227,6 +228,10 @@ public sealed partial class LanguageInput : Singleton<LanguageInput>
         resultNextDaily = Read(GameResult, "resultNextDaily");
         resultCoinNext = Read(GameResult, "resultCoinNext");
         resultCoin = Read(GameResult, "resultCoin");
+        resultCollect = Read(GameResult, "collect");
+        resultWatch = Read(GameResult, "watch");
+        resultGo = Read(GameResult, "go");
+        flightReward = Read(GameResult, "flightReward");
     }
 
     private void FillTasks()
