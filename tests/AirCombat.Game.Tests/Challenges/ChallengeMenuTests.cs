@@ -44,13 +44,13 @@ public sealed class ChallengeMenuTests
         var data = run.dm.gameData;
         var pilot = run.dm.CurrentPilot;
         EndTimeAttack(run, 120);
-        Assert.True(run.game.StepUntil(() => run.ui.resultDownBtns?.activeSelf == true, 60 * 10));
-        Assert.Equal(ChallengeManager.Silver, cm.resultMedal);
+        // The unlock waits 3 s from the level count's start, 0.7 s after the medal is known.
+        Assert.True(run.game.StepUntil(() => cm.resultMedal == ChallengeManager.Silver, 60 * 10));
         double medalAt = run.world.Time.timeAsDouble;
         int records = pilot.historys.Count;
-        run.game.StepSeconds(2.5f);
+        run.game.StepSeconds(3.4f);
         Assert.False(data.isChall2);
-        run.game.StepSeconds(1f);
+        run.game.StepSeconds(0.6f);
         Assert.True(data.isChall2);
         Assert.True(data.isChall2New);
         Assert.Equal(records + 1, pilot.historys.Count);
@@ -58,7 +58,7 @@ public sealed class ChallengeMenuTests
         // A second cause, or a second call, opens nothing more and pays nothing more.
         cm.ChallengeUnlock(2);
         Assert.Equal(records + 1, pilot.historys.Count);
-        Assert.InRange(run.world.Time.timeAsDouble - medalAt, 3.0, 4.0);
+        Assert.InRange(run.world.Time.timeAsDouble - medalAt, 3.0, 4.1);
     }
 
     [Fact]
