@@ -305,23 +305,43 @@ public sealed partial class GameManager
         var dm = DataManager.Instance;
         dm?.ResetGameData(false);
         dm?.Save();
-        // The garage, challenge room and random box are not built yet: every route comes back
-        // to the main menu, with the state changes those rooms would make.
-        if (route == 0 && playType == PLAYTYPE.BASIC && dm != null && dm.gameData.getBossPlane)
+        switch (route)
         {
-            dm.gameData.getBossPlane = false;
-            BossGetCheck();
-            ui?.animJigsaw?.SetTrigger("Tri_Get");
-            SoundManager.Instance?.PlanePick();
-            dm.Save();
+            case 0 when playType == PLAYTYPE.BASIC:
+                if (dm != null && dm.gameData.getBossPlane)
+                {
+                    // A boss aircraft was completed in this run: it is handed over in the garage.
+                    dm.gameData.getBossPlane = false;
+                    BossGetCheck();
+                    GarageBtn(true);
+                    ui?.animJigsaw?.SetTrigger("Tri_Get");
+                    SoundManager.Instance?.PlanePick();
+                    dm.Save();
+                }
+                else
+                {
+                    GotoMainMenu();
+                }
+                break;
+            case 0:
+                ChallengeManager.Instance?.NewCheck();
+                if (isChallBonus)
+                {
+                    RandomBoxManager.Instance?.RandomMachine(false, RandomBoxManager.TypeChallenge, true);
+                    GarageBtn(true);
+                }
+                else
+                {
+                    StartCoroutine(ChallengeEnter());
+                }
+                break;
+            case 1:
+                RandomBoxBtn();
+                break;
+            default:
+                GarageBtn(true);
+                break;
         }
-        else if (route == 0 && playType != PLAYTYPE.BASIC)
-        {
-            ChallengeManager.Instance?.NewCheck();
-            if (isChallBonus)
-                RandomBoxManager.Instance?.RandomMachine(false, RandomBoxManager.TypeChallenge, true);
-        }
-        GotoMainMenu();
         MakePC();
         playType = PLAYTYPE.BASIC;
         yield return Wait1;
