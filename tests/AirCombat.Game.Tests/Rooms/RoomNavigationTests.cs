@@ -135,4 +135,37 @@ public class RoomNavigationTests
         Assert.Equal(ROOMSTATE.MAIN, gm.roomState);
         Assert.True(gm.canvasMainMenu!.activeSelf);
     }
+
+    [Fact]
+    public void AChallengeEndsInTheChallengeRoomAndTheRandomBoxRowOpensTheBox()
+    {
+        using var game = TestGame.Start();
+        game.StepUntilMainMenu();
+        var gm = game.gm;
+        var ui = game.Get<UIManager>();
+        void EndRun()
+        {
+            Assert.True(game.StepUntil(() => gm.pc is { state: Aircraft.Plane.PLANESTATE.LIVE }, 300));
+            game.StepSeconds(2f);
+            gm.pc!.DebugDestroy();
+            Assert.True(game.StepUntil(() => ui.resultDownBtns!.activeSelf, 60 * 15));
+        }
+
+        gm.ChllageStart(4);
+        EndRun();
+        gm.GameOverResetGame();
+        Assert.True(game.StepUntil(() => gm.roomState == ROOMSTATE.CHALLENGE && gm.canvasChallenge!.activeSelf, 60 * 5));
+        Assert.Equal(PLAYTYPE.BASIC, gm.playType);
+        gm.ChallengeExit();
+        Assert.True(game.StepUntil(() => gm.roomState == ROOMSTATE.MAIN && gm.canvasMainMenu!.activeSelf, 60 * 2));
+
+        game.StartRun();
+        EndRun();
+        gm.ToRandomBoxRoom();
+        Assert.True(game.StepUntil(() => gm.roomState == ROOMSTATE.RANDOMBOX && gm.canvasRandomBox!.activeSelf, 60 * 5));
+        game.StepSeconds(1.5f);
+        Assert.False(gm.canvasGameOver!.activeSelf);
+        Back(game);
+        Assert.Equal(ROOMSTATE.RANDOMBOX, gm.roomState);
+    }
 }

@@ -22,6 +22,9 @@ public static class RoomTexts
         ("Canvas_LogBook/Bar/Title", "logBook"),
         ("Canvas_LogBook/Bar/Btn_Back", "back"),
         ("Canvas_Reward/Bar/Title", "reward"),
+        ("Canvas_TaskPopup/TaskPopup/Board/Task0/Body/New/Text", "newBadge"),
+        ("Canvas_TaskPopup/TaskPopup/Board/Task1/Body/New/Text", "newBadge"),
+        ("Canvas_TaskPopup/TaskPopup/Board/Task2/Body/New/Text", "newBadge"),
     };
 
     public static void Bind(Transform canvases, LanguageInput texts)
