@@ -20,6 +20,7 @@ public static class FrameScenarios
             true, HeavyWave, KeepWhole, 300, 3600),
         new FrameScenario("bullet storm", "heavy wave and boss, every gun in the sky held on, the aircraft's on unlimited ammunition",
             true, BulletStorm, KeepWhole, 300, 1800),
+        ResultScenario.Scenario,
     };
 
     // The stretch is about load, not about how long the pilot lives: its hit points stay topped up.

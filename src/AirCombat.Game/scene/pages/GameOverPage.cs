@@ -22,16 +22,17 @@ public static class GameOverPage
         // A new best comes in the same way (its banner is the display's), and a reset hides the box.
         ui.animScore.controller!.OnTrigger("Tri_BestIn", "In");
         ui.animScore.controller!.OnTrigger("Tri_Reset", "Out");
-        var box = UiKit.RoundedPanel(result.transform, "Box", new Vector2(0.5f, 0.775f), new Vector2(600, 330), Vector2.Zero, UiKit.PanelLight);
-        UiKit.Text(box.transform, "Title", "RESULT", new Vector2(0.5f, 1f), new Vector2(560, 70), new Vector2(0, -48), 50f, color: UiKit.Gold);
-        UiKit.Text(box.transform, "ScoreLabel", "SCORE", new Vector2(0.5f, 0.64f), new Vector2(560, 36), Vector2.Zero, 28f, color: UiKit.TextDim);
-        ui.textResultScore = UiKit.Text(box.transform, "Score", "0", new Vector2(0.5f, 0.45f), new Vector2(560, 96), Vector2.Zero, 86f);
+        // The page keeps its top clear for the task board, which shows while the run ends.
+        var box = UiKit.RoundedPanel(result.transform, "Box", new Vector2(0.5f, 0.531f), new Vector2(600, 210), Vector2.Zero, UiKit.PanelLight);
+        UiKit.Text(box.transform, "Title", "RESULT", new Vector2(0.5f, 1f), new Vector2(560, 50), new Vector2(0, -30), 36f, color: UiKit.Gold);
+        UiKit.Text(box.transform, "ScoreLabel", "SCORE", new Vector2(0.5f, 0.66f), new Vector2(560, 30), Vector2.Zero, 22f, color: UiKit.TextDim);
+        ui.textResultScore = UiKit.Text(box.transform, "Score", "0", new Vector2(0.5f, 0.41f), new Vector2(560, 76), Vector2.Zero, 70f);
         ui.textResultScore.outline = 3f;
-        UiKit.Text(box.transform, "KillLabel", "KILLS", new Vector2(0.35f, 0.15f), new Vector2(200, 46), Vector2.Zero, 28f, color: UiKit.TextDim);
-        ui.textResultKill = UiKit.Text(box.transform, "Kills", "0", new Vector2(0.62f, 0.15f), new Vector2(200, 46), Vector2.Zero, 42f, TextAnchor.MiddleLeft);
+        UiKit.Text(box.transform, "KillLabel", "KILLS", new Vector2(0.35f, 0.12f), new Vector2(200, 40), Vector2.Zero, 24f, color: UiKit.TextDim);
+        ui.textResultKill = UiKit.Text(box.transform, "Kills", "0", new Vector2(0.62f, 0.12f), new Vector2(200, 40), Vector2.Zero, 34f, TextAnchor.MiddleLeft);
 
-        var down = UiKit.Node(result.transform, "ResultDownBtns").At(new Vector2(0.5f, 0.17f), new Vector2(600, 140), Vector2.Zero);
-        UiKit.Button(down.transform, "Btn_Home", "HOME", new Vector2(0.5f, 0.5f), new Vector2(400, 120), Vector2.Zero,
+        var down = UiKit.Node(result.transform, "ResultDownBtns").At(new Vector2(0.5f, 0.0625f), new Vector2(600, 110), Vector2.Zero);
+        UiKit.Button(down.transform, "Btn_Home", "HOME", new Vector2(0.5f, 0.5f), new Vector2(400, 96), Vector2.Zero,
             () => GameManager.Instance?.GameOverResetGame(), UiKit.Accent, 54f);
         down.gameObject.SetActive(false);
         ui.resultDownBtns = down.gameObject;

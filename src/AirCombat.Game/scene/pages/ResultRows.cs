@@ -15,11 +15,11 @@ namespace AirCombat.Game.Scene.Pages;
 /// </summary>
 public static class ResultRows
 {
-    public static readonly Vector2 RowSize = new(620, 92);
+    public static readonly Vector2 RowSize = new(620, 88);
     private const float Slide = 760f;
 
     /// <summary>Heights of the lines, as shares of the page.</summary>
-    private static readonly float[] Lines = { 0.485f, 0.405f, 0.325f };
+    private static readonly float[] Lines = { 0.301f, 0.224f, 0.148f };
 
     public static void Build(Transform result, ResultBarCtrl ctrl)
     {

@@ -58,7 +58,8 @@ public static class TimeRewardWidgets
         var group = panel.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
-        var box = UiKit.RoundedPanel(panel.transform, "Box", new Vector2(0.5f, 0.55f), new Vector2(520, 320), Vector2.Zero, UiKit.PanelLight);
+        // Below the task board, which shows over the top of the page while the run ends.
+        var box = UiKit.RoundedPanel(panel.transform, "Box", new Vector2(0.5f, 0.36f), new Vector2(520, 320), Vector2.Zero, UiKit.PanelLight);
         var title = UiKit.Text(box.transform, "Title", "FLIGHT REWARD", new Vector2(0.5f, 1f), new Vector2(480, 70), new Vector2(0, -52), 44f, color: UiKit.Gold);
         title.outline = 3f;
         gm.textGetCoin = Line(box.transform, "Coin", 0.52f, IconSprites.Coin, UiKit.Gold);
