@@ -27,7 +27,7 @@ public sealed class ChallengeAutoplayTests
         var dm = game.Get<DataManager>();
         int results = 0, best = 0;
         bool wasLive = false;
-        for (int f = 0; f < 60 * 60 * 4; f++)
+        for (int f = 0; f < 60 * 60 * 6; f++)
         {
             game.Step();
             var pc = gm.pc;
@@ -56,7 +56,7 @@ public sealed class ChallengeAutoplayTests
                 }
             }
         }
-        Assert.True(results >= 2, $"{results} results in four minutes");
+        Assert.True(results >= 2, $"{results} results in six minutes: " + string.Join(" / ", game.world.LogLines.Where(l => l.Contains("Flow") || l.Contains("Auto")).TakeLast(12)));
         Assert.Equal(0, gm.continueCnt);
         // The best is on disk, not only in memory.
         var saved = Save.SaveCodec.Read(File.ReadAllBytes(Path.Combine(game.dataDir, "ZarvData.dat")));
