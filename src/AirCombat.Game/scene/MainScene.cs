@@ -159,6 +159,7 @@ public static class MainScene
         texts.texBreakSkip = network.btnSkip!.transform.Find("Text")!.gameObject.GetComponent<Engine.UI.UIText>();
         texts.texBreakClose = network.btnClose!.transform.Find("Text")!.gameObject.GetComponent<Engine.UI.UIText>();
         texts.texBanner = network.banner!.transform.Find("Text")!.gameObject.GetComponent<Engine.UI.UIText>();
+        texts.texBannerTag = network.banner!.transform.Find("Tag")!.gameObject.GetComponent<Engine.UI.UIText>();
         var camServices = cams.Find("Camera_Services")!.gameObject;
         camServices.SetActive(false);
         services.screen = ServicesPage.Build(canvases.Find("Canvas_Services")!, camServices, canvases.Find("Canvas_MainMenu/Menu")!, texts);

@@ -20,6 +20,7 @@ public sealed partial class LanguageInput
     public UIText? texBreakSkip;
     public UIText? texBreakClose;
     public UIText? texBanner;
+    public UIText? texBannerTag;
     public UIText? texBuffBtn;
     public UIText? texBuffHp;
     public UIText? texBuffBullet;
@@ -48,6 +49,7 @@ public sealed partial class LanguageInput
         Write(texBreakSkip, Services, "skip");
         Write(texBreakClose, Services, "close");
         Write(texBanner, Services, "banner");
+        Write(texBannerTag, Services, "adTag");
         Write(texBuffBtn, Services, "buff");
         Write(texBuffHp, Services, "buffHp");
         Write(texBuffBullet, Services, "buffBullet");
