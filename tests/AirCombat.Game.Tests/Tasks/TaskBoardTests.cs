@@ -167,3 +167,24 @@ public sealed class TaskPopupTests
         Assert.Equal(1f, group.alpha, 2);
     }
 }
+
+public sealed class MineTaskTests
+{
+    [Fact]
+    public void MineBlastsStepTheMineTasksInTurnAndTheSecondSeesWhatTheFirstLeft()
+    {
+        using var run = TaskRun.AtMenu();
+        run.HandOut(20, 10, 15, 19);
+        Assert.Equal(new[] { 10, 15, 19 }, run.Board);
+        run.StartRun();
+        var board = AirCombat.Game.Enemies.RunTaskRules.Board;
+        AirCombat.Game.Enemies.RunTaskRules.MineTasks(board, run.dm, 1, false);
+        Assert.Equal("(1/2)", run.Counter(10));
+        AirCombat.Game.Enemies.RunTaskRules.MineTasks(board, run.dm, 1, true);
+
+        Assert.True(run.tasks.taskClear[10]);
+        Assert.True(run.tasks.taskClear[19]);
+        Assert.Equal("(1/3)", run.Counter(15));
+        Assert.Equal(1, run.dm.mineKill);
+    }
+}
