@@ -6,8 +6,8 @@ using AirCombat.Game.Scene.Effects;
 namespace AirCombat.Game.Scene.Templates;
 
 /// <summary>
-/// Every pool template of the game with its amount. Templates whose gameplay is not built yet
-/// get a plain stand-in look so their pools exist and can be asked for by name.
+/// Every pool template of the game with its amount. A pool listed here without a template of its
+/// own gets a plain orb, so its name can be asked for before its look exists.
 /// </summary>
 public static class PoolCatalog
 {
