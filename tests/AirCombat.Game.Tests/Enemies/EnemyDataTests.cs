@@ -34,7 +34,11 @@ public class EnemyDataTests
             entries.Add($"{{ \"name\": \"{name}\", \"eType\": \"{type}\", \"maxHP\": 9, \"maxSpeed\": 9, \"minSpeed\": 5, \"rotSpeed\": 20, " +
                 $"\"fireRange\": 9, \"gun\": {{ \"interval\": 0.3, \"bulletSpeed\": 18, \"bulletDrag\": 1, \"power\": 0.5 }}{points} }}");
         }
-        return "// enemies\n{\n  \"enemies\": [\n" + string.Join(",\n", entries) + "\n  ]\n}\n";
+        const string paints = "  \"paints\": {\n    \"ordinary\": { \"accent\": \"#c22a1f\", \"marker\": \"#ff5a4f\" },\n" +
+            "    \"tougher\": { \"accent\": \"#f06a0f\", \"marker\": \"#ff9a2e\" },\n" +
+            "    \"carrier\": { \"accent\": \"#f2b705\", \"marker\": \"#ffd23f\" },\n" +
+            "    \"boss\": { \"accent\": \"#8e2bd6\", \"marker\": \"#c46bff\" }\n  }\n";
+        return "// enemies\n{\n  \"enemies\": [\n" + string.Join(",\n", entries) + "\n  ],\n" + paints + "}\n";
     }
 
     [Fact]
@@ -60,6 +64,8 @@ public class EnemyDataTests
     [InlineData("\"power\": 0.5 } }", "\"power\": 0.5, \"spread\": 2 } }", "at $.enemies[0].gun.spread: unknown member 'spread'")]
     [InlineData("\"name\": \"EnemyA\"", "\"name\": \"E_Plane_Easy\"", "'E_Plane_Easy' is used twice")]
     [InlineData("{\n  \"enemies\"", "{\n  \"enemies\" [", "line 3, at $: is not valid JSON: '[' is invalid")]
+    [InlineData("\"boss\": {", "\"bosses\": {", "at $.paints: no paint for 'boss'")]
+    [InlineData("\"accent\": \"#f06a0f\"", "\"accent\": \"orange\"", "colour 'orange' is not #RRGGBB")]
     public void ABrokenFileFailsWithAMessageNamingTheFieldAndWhy(string find, string replace, string message)
     {
         var text = Minimal();

@@ -44,7 +44,7 @@ public class EnemyTemplateTests
     {
         static (float span, float area) Size(string name)
         {
-            var m = EnemyModelLibrary.Get(name)!.body;
+            var m = EnemyModelLibrary.Get(name, EnemyPaint.Plain)!.body;
             float span = m.BoundsMax.X - m.BoundsMin.X;
             return (span, span * (m.BoundsMax.Z - m.BoundsMin.Z));
         }
@@ -57,7 +57,7 @@ public class EnemyTemplateTests
             Assert.True(Size(boss).span > 2.5f * widest, $"{boss} spans {Size(boss).span}, the widest plane {widest}");
             Assert.True(Size(boss).area > 2f * largest, $"{boss} covers {Size(boss).area}, the largest plane {largest}");
         }
-        Assert.All(EnemyModelLibrary.Names, n => Assert.True(EnemyModelLibrary.Get(n)!.body.TriangleCount > 100, n));
+        Assert.All(EnemyModelLibrary.Names, n => Assert.True(EnemyModelLibrary.Get(n, EnemyPaint.Plain)!.body.TriangleCount > 100, n));
     }
 
     [Fact]

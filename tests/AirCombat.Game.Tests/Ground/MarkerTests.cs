@@ -153,7 +153,7 @@ public class MarkerTests
             canvas.AddComponent<Canvas>();
             canvas.AddComponent<UIRect>().Stretch();
             var group = MarkerTemplates.BuildGroup(canvas.transform);
-            var go = MarkerTemplates.ForEnemy(type).Instantiate(group);
+            var go = MarkerTemplates.ForEnemy(type, Engine.Rendering.Color.white).Instantiate(group);
             marker = go.GetComponent<IconMov>()!;
             marker.etype = type;
             return 0;

@@ -51,10 +51,23 @@ public sealed class EnemyCatalog
         var file = DataFile.Read(json, source, DataJsonContext.Default.EnemyFile);
         var c = new DataChecks(json, source);
         var list = new List<EnemyInfo>(file.enemies.Count);
+        var paints = new Dictionary<string, EnemyPaint>(StringComparer.Ordinal);
+        foreach (var kind in EnemyPaint.Kinds)
+        {
+            if (!file.paints.TryGetValue(kind, out var p))
+                throw c.Fail("$.paints", $"no paint for '{kind}'; every kind of enemy needs one ({string.Join(", ", EnemyPaint.Kinds)})");
+            paints[kind] = new EnemyPaint(p.accent, p.marker);
+        }
+        foreach (var kind in file.paints.Keys)
+        {
+            if (!paints.ContainsKey(kind))
+                throw c.Fail($"$.paints.{kind}", $"is no kind of enemy; the kinds are {string.Join(", ", EnemyPaint.Kinds)}");
+        }
         var names = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < file.enemies.Count; i++)
         {
             var info = Read(file.enemies[i], $"$.enemies[{i}]", c);
+            info = info with { paint = paints[EnemyPaint.KindOf(info.eType)] };
             if (!names.Add(info.name))
                 throw c.Fail($"$.enemies[{i}].name", $"'{info.name}' is used twice; names are pool names and must be unique");
             list.Add(info);

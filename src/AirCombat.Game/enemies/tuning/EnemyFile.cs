@@ -1,13 +1,23 @@
 using System.Text.Json.Serialization;
+using AirCombat.Engine.Rendering;
 using AirCombat.Game.Aircraft.Roster;
 using AirCombat.Game.Core.Data;
 
 namespace AirCombat.Game.Enemies.Tuning;
 
-/// <summary>Assets/Data/enemies.json as written: one entry per enemy pool.</summary>
+/// <summary>Assets/Data/enemies.json as written: the paint of each kind, one entry per enemy pool.</summary>
 internal sealed class EnemyFile
 {
+    public required Dictionary<string, EnemyPaintEntry> paints { get; init; }
+
     public required List<EnemyEntry> enemies { get; init; }
+}
+
+internal sealed class EnemyPaintEntry
+{
+    public required Color accent { get; init; }
+
+    public required Color marker { get; init; }
 }
 
 /// <summary>One enemy entry; absent optional values take the defaults of <see cref="EnemyInfo"/>.</summary>

@@ -43,5 +43,8 @@ public sealed record EnemyInfo
 
     public required EnemyGunInfo gun { get; init; }
 
+    /// <summary>The paint of this enemy's kind.</summary>
+    public EnemyPaint paint { get; init; } = EnemyPaint.Plain;
+
     public IReadOnlyList<Vector3> bossBackAttTrs { get; init; } = Array.Empty<Vector3>();
 }

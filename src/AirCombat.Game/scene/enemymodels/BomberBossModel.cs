@@ -1,5 +1,6 @@
 using System.Numerics;
 using AirCombat.Engine.Rendering;
+using AirCombat.Game.Enemies.Tuning;
 
 namespace AirCombat.Game.Scene.EnemyModels;
 
@@ -11,7 +12,6 @@ internal static class BomberBossModel
 {
     private static readonly Color Skin = Color.Hex("#363a40");
     private static readonly Color Belly = Color.Hex("#5b6068");
-    private static readonly Color Red = Color.Hex("#a11a1a");
 
     private static readonly Vector4[] Stations =
     {
@@ -19,25 +19,26 @@ internal static class BomberBossModel
         new(0.2f, 0.34f, 0.36f, 0f), new(0.9f, 0.3f, 0.32f, -0.02f), new(1.35f, 0.22f, 0.24f, -0.04f), new(1.6f, 0.1f, 0.12f, -0.05f),
     };
 
-    public static EnemyModel Build(string name)
+    public static EnemyModel Build(string name, EnemyPaint paint)
     {
+        var accent = paint.accent;
         var d = new EnemyDraft(name);
         var b = d.body;
-        Span<Color> bands = stackalloc Color[] { Red, default, default, Red, default, default };
+        Span<Color> bands = stackalloc Color[] { accent, default, default, accent, default, default };
         EnemyKit.Hull(b, Stations, 12, Skin, Belly, bands);
-        EnemyKit.Wings(b, 0.25f, 2.6f, -0.02f, 0.55f, 0.9f, 0.38f, 4f, 3f, 0.08f, Skin, Belly, Red);
+        EnemyKit.Wings(b, 0.25f, 2.6f, -0.02f, 0.55f, 0.9f, 0.38f, 4f, 3f, 0.08f, Skin, Belly, accent);
         EnemyKit.Wings(b, 0.06f, 0.95f, 0.12f, -1.35f, 0.45f, 0.26f, 10f, 2f, 0.05f, Skin, Belly);
-        EnemyKit.Fin(b, 0f, 0.15f, -1.2f, 0.6f, 0.3f, 0.75f, 32f, 0.05f, Red, tipColor: EnemyKit.Black);
+        EnemyKit.Fin(b, 0f, 0.15f, -1.2f, 0.6f, 0.3f, 0.75f, 32f, 0.05f, accent, tipColor: EnemyKit.Black);
         for (int side = -1; side <= 1; side += 2)
         {
             for (int k = 0; k < 2; k++)
             {
                 var eng = new Vector3(side * (0.85f + 0.8f * k), -0.03f, 0.5f - 0.05f * k);
                 EnemyKit.Nacelle(b, eng, 0.42f, -0.6f, 0.17f, Belly);
-                d.Spinner($"Prop{(side < 0 ? "L" : "R")}{k}", EnemyKit.Propeller(0.42f, 4, 0.07f, EnemyKit.Gunmetal, Red, 0.07f),
+                d.Spinner($"Prop{(side < 0 ? "L" : "R")}{k}", EnemyKit.Propeller(0.42f, 4, 0.07f, EnemyKit.Gunmetal, accent, 0.07f),
                     eng + new Vector3(0, 0, 0.43f), Vector3.UnitZ, side * 1400f);
             }
-            EnemyKit.RingMark(b, new Vector3(side * 1.9f, 0.06f, 0.2f), 0.26f, EnemyKit.Black, Red);
+            EnemyKit.RingMark(b, new Vector3(side * 1.9f, 0.06f, 0.2f), 0.26f, EnemyKit.Black, accent);
             // Waist guns and the twin guns in the wing roots fire forward.
             EnemyKit.Barrel(b, new Vector3(side * 0.42f, -0.05f, 0.9f), 0.35f, 0.035f);
             d.Muzzle(new Vector3(side * 0.42f, -0.05f, 0.95f));

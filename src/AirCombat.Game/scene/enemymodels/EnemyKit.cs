@@ -16,7 +16,7 @@ internal static class EnemyKit
     public static readonly Color Gunmetal = Color.Hex("#25272b");
     public static readonly Color DarkMetal = Color.Hex("#3a3d42");
     public static readonly Color Metal = Color.Hex("#7d838b");
-    public static readonly Color Glass = Color.Hex("#2f4a5c");
+    public static readonly Color Glass = Color.Hex("#3b3f44");
     public static readonly Color Exhaust = Color.Hex("#161311");
     public static readonly Color Black = Color.Hex("#141414");
     public static readonly Color Hazard = Color.Hex("#f2b705");

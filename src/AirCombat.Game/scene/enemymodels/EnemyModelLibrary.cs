@@ -1,9 +1,11 @@
+using AirCombat.Game.Enemies.Tuning;
+
 namespace AirCombat.Game.Scene.EnemyModels;
 
 /// <summary>The look of every enemy template by pool name; each model is built once and shared.</summary>
 public static class EnemyModelLibrary
 {
-    private static readonly Dictionary<string, Func<string, EnemyModel>> Builders = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<string, EnemyPaint, EnemyModel>> Builders = new(StringComparer.Ordinal)
     {
         ["E_Plane_Easy"] = EasyPlaneModel.Build,
         ["E_Plane_WW1_A_0"] = BiplaneEnemyModel.Build,
@@ -18,21 +20,21 @@ public static class EnemyModelLibrary
         ["EnemyBoss_3"] = MissileBossModel.Build,
     };
 
-    private static readonly Dictionary<string, EnemyModel> Built = new(StringComparer.Ordinal);
+    private static readonly Dictionary<(string, EnemyPaint), EnemyModel> Built = new();
 
     public static IEnumerable<string> Names => Builders.Keys;
 
-    /// <summary>The model of a pool; null for a name without one.</summary>
-    public static EnemyModel? Get(string name)
+    /// <summary>The model of a pool in its kind's paint; null for a name without one.</summary>
+    public static EnemyModel? Get(string name, EnemyPaint paint)
     {
         lock (Built)
         {
-            if (Built.TryGetValue(name, out var m))
+            if (Built.TryGetValue((name, paint), out var m))
                 return m;
             if (!Builders.TryGetValue(name, out var build))
                 return null;
-            m = build(name);
-            Built[name] = m;
+            m = build(name, paint);
+            Built[(name, paint)] = m;
             return m;
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AirCombat.Engine.Rendering;
+using AirCombat.Game.Enemies.Tuning;
 
 namespace AirCombat.Game.Scene.EnemyModels;
 
@@ -11,7 +12,6 @@ internal static class FlyingWingBossModel
 {
     private static readonly Color Skin = Color.Hex("#1f2023");
     private static readonly Color Belly = Color.Hex("#3a3c40");
-    private static readonly Color Red = Color.Hex("#6e1010");
     private static readonly Color Eye = Color.Hex("#ff3b2e");
 
     private static readonly Vector4[] Spine =
@@ -20,14 +20,15 @@ internal static class FlyingWingBossModel
         new(0.7f, 0.26f, 0.16f, 0.02f), new(1.05f, 0.08f, 0.06f, 0f),
     };
 
-    public static EnemyModel Build(string name)
+    public static EnemyModel Build(string name, EnemyPaint paint)
     {
+        var accent = EnemyKit.Shade(paint.accent, 0.7f);
         var d = new EnemyDraft(name);
         var b = d.body;
         EnemyKit.Hull(b, Spine, 10, Skin, Belly);
         // The wing: a swept inner panel and a swept outer panel with a sawtooth trailing edge.
         EnemyKit.Wings(b, 0.3f, 1.4f, 0.02f, 0.75f, 1.7f, 1.0f, 32f, 0f, 0.14f, Skin, Belly);
-        EnemyKit.Wings(b, 1.4f, 2.8f, 0.02f, 0.06f, 1.0f, 0.35f, 32f, 4f, 0.09f, Skin, Belly, Red);
+        EnemyKit.Wings(b, 1.4f, 2.8f, 0.02f, 0.06f, 1.0f, 0.35f, 32f, 4f, 0.09f, Skin, Belly, accent);
         for (int side = -1; side <= 1; side += 2)
         {
             // Chevrons along each wing, pointing forward.
@@ -35,13 +36,13 @@ internal static class FlyingWingBossModel
             {
                 float x = side * (0.8f + 0.55f * k);
                 float z = 0.35f - 0.55f * k * 0.62f;
-                EnemyKit.Patch(b, new Vector3(x, 0.1f + 0.012f * k, z), 0.14f, 0.55f, Red, side * 58f);
+                EnemyKit.Patch(b, new Vector3(x, 0.1f + 0.012f * k, z), 0.14f, 0.55f, accent, side * 58f);
             }
             for (int k = 0; k < 2; k++)
             {
                 var hub = new Vector3(side * (0.75f + 0.75f * k), 0.02f, -0.88f - 0.46f * k);
                 EnemyKit.Nacelle(b, hub + new Vector3(0, 0, 0.35f), 0.3f, -0.35f, 0.13f, Belly);
-                d.Spinner($"Prop{(side < 0 ? "L" : "R")}{k}", EnemyKit.Propeller(0.4f, 4, 0.07f, EnemyKit.Gunmetal, Red, 0.06f),
+                d.Spinner($"Prop{(side < 0 ? "L" : "R")}{k}", EnemyKit.Propeller(0.4f, 4, 0.07f, EnemyKit.Gunmetal, accent, 0.06f),
                     hub, Vector3.UnitZ, -side * 1500f);
             }
             EnemyKit.Barrel(b, new Vector3(side * 0.35f, 0f, 1.0f), 0.35f, 0.04f);
@@ -52,8 +53,8 @@ internal static class FlyingWingBossModel
         // Mine bay doors, striped, at the trailing edge.
         for (int k = 0; k < 5; k++)
         {
-            EnemyKit.Patch(b, new Vector3(-0.32f + 0.16f * k, 0.13f, -0.85f), 0.08f, 0.34f, k % 2 == 0 ? EnemyKit.Hazard : EnemyKit.Black);
-            EnemyKit.Patch(b, new Vector3(-0.32f + 0.16f * k, -0.07f, -0.85f), 0.08f, 0.34f, k % 2 == 0 ? EnemyKit.Hazard : EnemyKit.Black);
+            EnemyKit.Patch(b, new Vector3(-0.32f + 0.16f * k, 0.13f, -0.85f), 0.08f, 0.34f, k % 2 == 0 ? paint.accent : EnemyKit.Black);
+            EnemyKit.Patch(b, new Vector3(-0.32f + 0.16f * k, -0.07f, -0.85f), 0.08f, 0.34f, k % 2 == 0 ? paint.accent : EnemyKit.Black);
         }
         // A red glowing cockpit slit.
         b.Place(new Vector3(0, 0.22f, 0.55f), Quaternion.Identity, Vector3.One);

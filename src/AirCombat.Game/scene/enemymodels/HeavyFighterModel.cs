@@ -1,5 +1,6 @@
 using System.Numerics;
 using AirCombat.Engine.Rendering;
+using AirCombat.Game.Enemies.Tuning;
 
 namespace AirCombat.Game.Scene.EnemyModels;
 
@@ -7,7 +8,6 @@ namespace AirCombat.Game.Scene.EnemyModels;
 internal static class HeavyFighterModel
 {
     private static readonly Color Belly = Color.Hex("#7f8a86");
-    private static readonly Color Red = Color.Hex("#9e1c1c");
 
     private static readonly Vector4[] Stations =
     {
@@ -15,26 +15,27 @@ internal static class HeavyFighterModel
         new(0.3f, 0.18f, 0.19f, 0f), new(0.8f, 0.15f, 0.15f, -0.02f), new(1.1f, 0.08f, 0.08f, -0.03f),
     };
 
-    public static EnemyModel Build(string name)
+    public static EnemyModel Build(string name, EnemyPaint paint)
     {
+        var accent = paint.accent;
         var d = new EnemyDraft(name)
         {
             camo = new Camo(new[] { Color.Hex("#7a8270"), Color.Hex("#3a4437"), Color.Hex("#66725c"), Color.Hex("#2c322b") }, new[] { Belly }, 0.4f),
         };
         var b = d.body;
         var top = Camo.Upper;
-        Span<Color> bands = stackalloc Color[] { default, default, default, default, Red };
+        Span<Color> bands = stackalloc Color[] { default, default, default, default, accent };
         EnemyKit.Hull(b, Stations, 8, top, Belly, bands);
         EnemyKit.Wings(b, 0.14f, 1.6f, -0.05f, 0.35f, 0.62f, 0.3f, 4f, 4f, 0.06f, top, Belly);
         // Tailplane with a fin at each end.
         EnemyKit.Wings(b, 0.02f, 0.55f, 0.1f, -0.85f, 0.3f, 0.22f, 6f, 0f, 0.035f, top, Belly);
         for (int side = -1; side <= 1; side += 2)
         {
-            EnemyKit.Fin(b, side * 0.55f, 0f, -0.85f, 0.32f, 0.22f, 0.34f, 15f, 0.035f, top, tipColor: Red);
+            EnemyKit.Fin(b, side * 0.55f, 0f, -0.85f, 0.32f, 0.22f, 0.34f, 15f, 0.035f, top, tipColor: accent);
             EnemyKit.Fin(b, side * 0.55f, 0.2f, -0.85f, 0.32f, 0.22f, -0.22f, -15f, 0.035f, Belly);
             var eng = new Vector3(side * 0.62f, -0.04f, 0.25f);
             EnemyKit.Nacelle(b, eng, 0.4f, -0.55f, 0.15f, Belly);
-            d.Spinner(side < 0 ? "PropL" : "PropR", EnemyKit.Propeller(0.38f, 3, 0.07f, EnemyKit.Gunmetal, Red, 0.065f), eng + new Vector3(0, 0, 0.41f), Vector3.UnitZ, side * 1900f);
+            d.Spinner(side < 0 ? "PropL" : "PropR", EnemyKit.Propeller(0.38f, 3, 0.07f, EnemyKit.Gunmetal, accent, 0.065f), eng + new Vector3(0, 0, 0.41f), Vector3.UnitZ, side * 1900f);
             EnemyKit.CrossMark(b, new Vector3(side * 1.15f, 0.0f, 0.15f), 0.24f, Color.Hex("#e8e4d8"), EnemyKit.Black);
         }
         b.Place(new Vector3(0, 0.17f, 0.35f), Quaternion.Identity, Vector3.One);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AirCombat.Engine.Rendering;
+using AirCombat.Game.Enemies.Tuning;
 
 namespace AirCombat.Game.Scene.EnemyModels;
 
@@ -11,7 +12,6 @@ internal static class MissileBossModel
 {
     private static readonly Color Skin = Color.Hex("#2c3137");
     private static readonly Color Belly = Color.Hex("#4d535b");
-    private static readonly Color Red = Color.Hex("#b01e1e");
     private static readonly Color MissileWhite = Color.Hex("#d9d9d2");
 
     private static readonly Vector4[] Stations =
@@ -20,17 +20,18 @@ internal static class MissileBossModel
         new(0.6f, 0.22f, 0.2f, 0f), new(1.3f, 0.13f, 0.13f, -0.01f), new(1.85f, 0.03f, 0.03f, -0.02f),
     };
 
-    public static EnemyModel Build(string name)
+    public static EnemyModel Build(string name, EnemyPaint paint)
     {
+        var accent = paint.accent;
         var d = new EnemyDraft(name);
         var b = d.body;
-        Span<Color> bands = stackalloc Color[] { default, default, default, default, Red };
+        Span<Color> bands = stackalloc Color[] { default, default, default, default, accent };
         EnemyKit.Hull(b, Stations, 10, Skin, Belly, bands);
-        EnemyKit.Wings(b, 0.2f, 2.3f, -0.03f, 0.55f, 2.0f, 0.3f, 46f, -2f, 0.08f, Skin, Belly, Red);
-        EnemyKit.Wings(b, 0.15f, 0.75f, 0.05f, 1.2f, 0.35f, 0.12f, 40f, 0f, 0.04f, Red, Belly);
+        EnemyKit.Wings(b, 0.2f, 2.3f, -0.03f, 0.55f, 2.0f, 0.3f, 46f, -2f, 0.08f, Skin, Belly, accent);
+        EnemyKit.Wings(b, 0.15f, 0.75f, 0.05f, 1.2f, 0.35f, 0.12f, 40f, 0f, 0.04f, accent, Belly);
         for (int side = -1; side <= 1; side += 2)
         {
-            EnemyKit.Fin(b, side * 0.35f, 0.18f, -0.9f, 0.75f, 0.28f, 0.7f, 48f, 0.05f, Skin, 14f, Red);
+            EnemyKit.Fin(b, side * 0.35f, 0.18f, -0.9f, 0.75f, 0.28f, 0.7f, 48f, 0.05f, Skin, 14f, accent);
             // Engine nozzles with their flames.
             b.Place(new Vector3(side * 0.17f, 0f, -1.7f), Quaternion.Identity, Vector3.One);
             b.Frustum(-0.12f, new Vector2(0.13f), 0.05f, new Vector2(0.16f), 8, EnemyKit.DarkMetal, EnemyKit.Exhaust);
@@ -41,7 +42,7 @@ internal static class MissileBossModel
                 float x = side * (0.7f + 0.5f * k);
                 float z = 0.35f - 0.5f * k * 1.04f;
                 var at = new Vector3(x, -0.16f, z);
-                EnemyKit.Missile(b, at, 0.7f, 0.05f, MissileWhite, Red);
+                EnemyKit.Missile(b, at, 0.7f, 0.05f, MissileWhite, accent);
                 EnemyKit.Beam(b, at + new Vector3(0, 0.07f, -0.1f), at + new Vector3(0, 0.07f, 0.1f), 0.04f, EnemyKit.DarkMetal);
                 d.Rail(at + new Vector3(0, 0, 0.4f));
             }

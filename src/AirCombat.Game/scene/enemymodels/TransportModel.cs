@@ -1,5 +1,6 @@
 using System.Numerics;
 using AirCombat.Engine.Rendering;
+using AirCombat.Game.Enemies.Tuning;
 
 namespace AirCombat.Game.Scene.EnemyModels;
 
@@ -19,22 +20,22 @@ internal static class TransportModel
         new(0f, 0.3f, 0.3f, 0f), new(0.6f, 0.29f, 0.29f, 0f), new(1.0f, 0.22f, 0.22f, -0.02f), new(1.25f, 0.1f, 0.11f, -0.04f),
     };
 
-    public static EnemyModel Build(string name)
+    public static EnemyModel Build(string name, EnemyPaint paint)
     {
         var d = new EnemyDraft(name);
         var b = d.body;
-        Span<Color> bands = stackalloc Color[] { default, default, EnemyKit.Hazard, EnemyKit.Black, EnemyKit.Hazard, default };
+        Span<Color> bands = stackalloc Color[] { default, default, paint.accent, EnemyKit.Black, paint.accent, default };
         EnemyKit.Hull(b, Stations, 10, Skin, Belly, bands);
-        EnemyKit.Wings(b, 0.2f, 2.3f, 0.27f, 0.45f, 0.7f, 0.36f, 2f, 1f, 0.07f, Skin, Belly, EnemyKit.Hazard);
+        EnemyKit.Wings(b, 0.2f, 2.3f, 0.27f, 0.45f, 0.7f, 0.36f, 2f, 1f, 0.07f, Skin, Belly, paint.accent);
         EnemyKit.Wings(b, 0.05f, 0.8f, 0.22f, -1.2f, 0.4f, 0.24f, 10f, 0f, 0.04f, Skin, Belly);
-        EnemyKit.Fin(b, 0f, 0.22f, -1.05f, 0.55f, 0.28f, 0.6f, 30f, 0.04f, Skin, tipColor: EnemyKit.Hazard);
+        EnemyKit.Fin(b, 0f, 0.22f, -1.05f, 0.55f, 0.28f, 0.6f, 30f, 0.04f, Skin, tipColor: paint.accent);
         for (int side = -1; side <= 1; side += 2)
         {
             for (int k = 0; k < 2; k++)
             {
                 var eng = new Vector3(side * (0.75f + 0.75f * k), 0.2f, 0.35f);
                 EnemyKit.Nacelle(b, eng, 0.35f, -0.45f, 0.14f, Belly);
-                d.Spinner($"Prop{(side < 0 ? "L" : "R")}{k}", EnemyKit.Propeller(0.36f, 3, 0.07f, EnemyKit.Gunmetal, EnemyKit.Hazard, 0.06f),
+                d.Spinner($"Prop{(side < 0 ? "L" : "R")}{k}", EnemyKit.Propeller(0.36f, 3, 0.07f, EnemyKit.Gunmetal, paint.accent, 0.06f),
                     eng + new Vector3(0, 0, 0.36f), Vector3.UnitZ, side * 1500f);
             }
         }

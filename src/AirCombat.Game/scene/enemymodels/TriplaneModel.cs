@@ -1,5 +1,6 @@
 using System.Numerics;
 using AirCombat.Engine.Rendering;
+using AirCombat.Game.Enemies.Tuning;
 
 namespace AirCombat.Game.Scene.EnemyModels;
 
@@ -7,7 +8,6 @@ namespace AirCombat.Game.Scene.EnemyModels;
 internal static class TriplaneModel
 {
     private static readonly Color Under = Color.Hex("#6f6a4c");
-    private static readonly Color Cowl = Color.Hex("#9c2a1f");
     private static readonly Color Pale = Color.Hex("#d8d2c0");
 
     private static readonly Vector4[] Stations =
@@ -16,8 +16,9 @@ internal static class TriplaneModel
         new(0.2f, 0.17f, 0.18f, 0f), new(0.48f, 0.17f, 0.17f, 0f), new(0.66f, 0.14f, 0.14f, 0f),
     };
 
-    public static EnemyModel Build(string name)
+    public static EnemyModel Build(string name, EnemyPaint paint)
     {
+        var accent = paint.accent;
         var d = new EnemyDraft(name)
         {
             camo = new Camo(
@@ -26,7 +27,7 @@ internal static class TriplaneModel
         };
         var b = d.body;
         var top = Camo.Upper;
-        Span<Color> bands = stackalloc Color[] { default, default, default, Cowl, Cowl };
+        Span<Color> bands = stackalloc Color[] { default, default, default, accent, accent };
         EnemyKit.Hull(b, Stations, 8, top, Under, bands);
         EnemyKit.Wings(b, 0f, 0.95f, 0.46f, 0.36f, 0.3f, 0.3f, 0f, 0f, 0.04f, top, Under);
         EnemyKit.Wings(b, 0.16f, 0.9f, 0.17f, 0.3f, 0.3f, 0.3f, 0f, 0f, 0.04f, top, Under);
@@ -40,7 +41,7 @@ internal static class TriplaneModel
         EnemyKit.Fin(b, 0f, 0.1f, -0.52f, 0.28f, 0.2f, 0.26f, 25f, 0.03f, Pale);
         EnemyKit.Barrel(b, new Vector3(-0.06f, 0.22f, 0.58f), 0.3f, 0.022f);
         EnemyKit.Barrel(b, new Vector3(0.06f, 0.22f, 0.58f), 0.3f, 0.022f);
-        d.Spinner("Prop", EnemyKit.Propeller(0.38f, 2, 0.08f, Color.Hex("#6b4424"), Cowl, 0.07f), new Vector3(0, 0, 0.67f), Vector3.UnitZ, 1600f);
+        d.Spinner("Prop", EnemyKit.Propeller(0.38f, 2, 0.08f, Color.Hex("#6b4424"), accent, 0.07f), new Vector3(0, 0, 0.67f), Vector3.UnitZ, 1600f);
         d.Muzzle(new Vector3(-0.06f, 0.22f, 0.62f));
         d.Muzzle(new Vector3(0.06f, 0.22f, 0.62f));
         d.Trail(new Vector3(-0.95f, 0.46f, 0.2f));

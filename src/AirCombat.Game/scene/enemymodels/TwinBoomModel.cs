@@ -1,5 +1,6 @@
 using System.Numerics;
 using AirCombat.Engine.Rendering;
+using AirCombat.Game.Enemies.Tuning;
 
 namespace AirCombat.Game.Scene.EnemyModels;
 
@@ -7,7 +8,6 @@ namespace AirCombat.Game.Scene.EnemyModels;
 internal static class TwinBoomModel
 {
     private static readonly Color Belly = Color.Hex("#a8a08a");
-    private static readonly Color Red = Color.Hex("#7e1717");
 
     private static readonly Vector4[] Pod =
     {
@@ -21,8 +21,9 @@ internal static class TwinBoomModel
         new(0.35f, 0.15f, 0.15f, 0f), new(0.7f, 0.13f, 0.13f, 0f),
     };
 
-    public static EnemyModel Build(string name)
+    public static EnemyModel Build(string name, EnemyPaint paint)
     {
+        var accent = paint.accent;
         var d = new EnemyDraft(name)
         {
             camo = new Camo(new[] { Color.Hex("#d2aa6a"), Color.Hex("#8a6a3d"), Color.Hex("#c0965a"), Color.Hex("#5e4a30") }, new[] { Belly }, 0.45f),
@@ -31,14 +32,14 @@ internal static class TwinBoomModel
         var top = Camo.Upper;
         EnemyKit.Hull(b, Pod, 8, top, Belly);
         EnemyKit.Wings(b, 0.1f, 1.75f, -0.02f, 0.35f, 0.6f, 0.28f, 3f, 3f, 0.06f, top, Belly);
-        Span<Color> bands = stackalloc Color[] { default, default, default, Red };
+        Span<Color> bands = stackalloc Color[] { default, default, default, accent };
         for (int side = -1; side <= 1; side += 2)
         {
             b.Place(new Vector3(side * 0.7f, 0f, 0f), Quaternion.Identity, Vector3.One);
             b.Loft(Boom, 8, top, Belly, bands);
             b.ResetPlacement();
-            EnemyKit.Fin(b, side * 0.7f, 0.08f, -1.05f, 0.3f, 0.18f, 0.34f, 25f, 0.035f, top, tipColor: Red);
-            d.Spinner(side < 0 ? "PropL" : "PropR", EnemyKit.Propeller(0.4f, 3, 0.07f, EnemyKit.Gunmetal, Red, 0.075f),
+            EnemyKit.Fin(b, side * 0.7f, 0.08f, -1.05f, 0.3f, 0.18f, 0.34f, 25f, 0.035f, top, tipColor: accent);
+            d.Spinner(side < 0 ? "PropL" : "PropR", EnemyKit.Propeller(0.4f, 3, 0.07f, EnemyKit.Gunmetal, accent, 0.075f),
                 new Vector3(side * 0.7f, 0f, 0.71f), Vector3.UnitZ, side * 1900f);
             EnemyKit.CrossMark(b, new Vector3(side * 1.3f, 0.02f, 0.12f), 0.24f, Color.Hex("#efe8d4"), EnemyKit.Black);
         }

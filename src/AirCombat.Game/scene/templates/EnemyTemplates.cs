@@ -44,7 +44,7 @@ public static class EnemyTemplates
         for (int i = 0; i < catalog.enemies.Count; i++)
         {
             var info = catalog.enemies[i];
-            var model = EnemyModelLibrary.Get(info.name)
+            var model = EnemyModelLibrary.Get(info.name, info.paint)
                 ?? throw new DataFileException(EnemyCatalog.AssetPath + ".json", 0, $"$.enemies[{i}].name", $"'{info.name}' has no model; the looks are {string.Join(", ", EnemyModelLibrary.Names)}");
             list.Add((new Prefab(info.name, () => Build(info, model)), info.poolAmount));
         }
@@ -56,7 +56,7 @@ public static class EnemyTemplates
         var root = new GameObject(info.name) { tag = "Enemy" };
         var enemy = root.AddComponent<EnemyBase>();
         Configure(enemy, info);
-        enemy.eIconSource = MarkerTemplates.ForEnemy(info.eType);
+        enemy.eIconSource = MarkerTemplates.ForEnemy(info.eType, info.paint.marker);
 
         var planeTr = Child(root.transform, "Plane");
         planeTr.localRotation = MathEx.Euler(0f, 90f, 0f);

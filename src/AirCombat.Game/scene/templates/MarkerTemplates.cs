@@ -10,8 +10,8 @@ namespace AirCombat.Game.Scene.Templates;
 
 /// <summary>
 /// The off-screen markers and their group "Group_EIcon" on the play canvas: an arrowhead that
-/// points the way its object flies, red for enemies, gold with a distance ring and readout for
-/// bosses, amber for missiles, green for slimes, blue for items.
+/// points the way its object flies, in the enemy kind's colour (bosses with a distance ring and
+/// readout), amber for missiles, green for slimes, blue for items.
 /// </summary>
 public static class MarkerTemplates
 {
@@ -21,10 +21,6 @@ public static class MarkerTemplates
 
     public static Sprite Arrow => _arrow ??= MakeArrow(64);
 
-    public static readonly Prefab Enemy = new("Icon_Enemy", () => Marker("Icon_Enemy", 46f, Color.Hex("#ff5a4f"), EnemyBase.ENEMYTYPE.BASIC, ring: false));
-
-    public static readonly Prefab Boss = new("Icon_Boss", () => Marker("Icon_Boss", 60f, Color.Hex("#ffb703"), EnemyBase.ENEMYTYPE.BOSS1, ring: true));
-
     /// <summary>Homing missiles stay marked however far they are: they are coming.</summary>
     public static readonly Prefab Missile = new("Icon_Missile", () => Marker("Icon_Missile", 38f, Color.Hex("#ffd23f"), EnemyBase.ENEMYTYPE.ITEM, ring: false));
 
@@ -32,9 +28,10 @@ public static class MarkerTemplates
 
     public static readonly Prefab Item = new("Icon_Item", () => Marker("Icon_Item", 40f, Color.Hex("#4cc9f0"), EnemyBase.ENEMYTYPE.BASIC, ring: false));
 
-    /// <summary>The marker an enemy of this type makes for itself.</summary>
-    public static Prefab ForEnemy(EnemyBase.ENEMYTYPE t) =>
-        t is EnemyBase.ENEMYTYPE.BOSS1 or EnemyBase.ENEMYTYPE.BOSS2 or EnemyBase.ENEMYTYPE.BOSS3 ? Boss : Enemy;
+    /// <summary>The marker an enemy of this type makes for itself, in its kind's colour.</summary>
+    public static Prefab ForEnemy(EnemyBase.ENEMYTYPE t, Color color) => EnemyBase.IsBoss(t)
+        ? new Prefab("Icon_Boss", () => Marker("Icon_Boss", 60f, color, EnemyBase.ENEMYTYPE.BOSS1, ring: true))
+        : new Prefab("Icon_Enemy", () => Marker("Icon_Enemy", 46f, color, EnemyBase.ENEMYTYPE.BASIC, ring: false));
 
     /// <summary>The markers' group over the whole play canvas, drawn under the display's widgets.</summary>
     public static Transform BuildGroup(Transform canvasMain)
