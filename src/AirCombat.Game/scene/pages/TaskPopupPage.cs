@@ -18,6 +18,8 @@ public static class TaskPopupPage
 {
     private const float RowH = 74f;
     private const float Hold = 4f;
+    private const float FlightY = -235f;
+    private const float ResultY = -165f;
 
     private static readonly Color RowColor = Color.Hex("#0d1b2ad9");
     private static readonly Color Done = Color.Hex("#2ecc71");
@@ -96,15 +98,18 @@ public static class TaskPopupPage
         ctrl.State("In", inClip, "Hold");
         ctrl.State("Hold", new AnimClip("Hold", Hold).Tween("Board", AnimProperty.Alpha, 1f, 1f), "Out");
         ctrl.State("Out", Rise("Out"));
-        ctrl.State("Stay", Drop("Stay"));
+        // Over the result the display's money is gone, so the board sits higher, clear of the result box.
+        ctrl.State("Stay", Drop("Stay", ResultY));
+        ctrl.State("PauseStay", Drop("PauseStay"));
         ctrl.State("Held", new AnimClip("Held", 0.01f).Tween("Board", AnimProperty.Alpha, 1f, 1f));
         ctrl.OnTrigger("Tri_In", "In");
         ctrl.OnTrigger("Tri_Clear", "Hold", from: "Hold");
         ctrl.OnTrigger("Tri_Clear", "Held", from: "Stay");
+        ctrl.OnTrigger("Tri_Clear", "PauseStay", from: "PauseStay");
         ctrl.OnTrigger("Tri_Clear", "Held", from: "Held");
         ctrl.OnTrigger("Tri_Clear", "In");
         ctrl.OnTrigger("Tri_In2", "Stay");
-        ctrl.OnTrigger("Tri_InPause", "Stay");
+        ctrl.OnTrigger("Tri_InPause", "PauseStay");
         ctrl.OnTrigger("Tri_OutPause", "Out");
         var a = host.AddComponent<Animator>();
         a.controller = ctrl;
@@ -112,9 +117,9 @@ public static class TaskPopupPage
         return a;
     }
 
-    private static AnimClip Drop(string name) => new AnimClip(name, 0.4f)
+    private static AnimClip Drop(string name, float y = FlightY) => new AnimClip(name, 0.4f)
         .Tween("Board", AnimProperty.Alpha, 0f, 1f)
-        .Tween("Board", AnimProperty.AnchoredY, -175f, -235f);
+        .Tween("Board", AnimProperty.AnchoredY, y + 60f, y);
 
     private static AnimClip Rise(string name) => new AnimClip(name, 0.35f)
         .Tween("Board", AnimProperty.Alpha, 1f, 0f, Ease.EaseIn)
