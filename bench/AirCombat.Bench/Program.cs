@@ -17,6 +17,7 @@ var scenarios = new (string name, Action<TextWriter> run)[]
     ("slimes", ChallengeBench.Slimes),
     ("mines", ChallengeBench.Mines),
     ("frames", FrameBench.Run),
+    ("window", o => WindowBench.Run(o)),
     ("garage", GarageBench.Run),
     ("logbook", LogBookBench.Run),
 };

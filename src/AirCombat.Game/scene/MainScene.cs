@@ -73,7 +73,6 @@ public static class MainScene
         spawn.transform.position = new Vector3(0f, 12f, 0f);
         var (groundTable, groundTiles) = GroundSets.Templates();
         var farGround = new GameObject("Ground_Far");
-        farGround.AddComponent<MeshRenderer>();
         farGround.AddComponent<GroundHorizon>();
         CameraRig.Build();
 

@@ -2,11 +2,13 @@ namespace AirCombat.Raylib.Rendering;
 
 /// <summary>
 /// GLSL 330 for flat-shaded meshes: one directional light, ambient with a touch of sky from
-/// above, a small highlight, greyscale and tint, then linear distance fog. Normals are turned
+/// above, a small highlight, greyscale and tint, then linear distance fog, all per vertex. Normals are turned
 /// toward the viewer, so a face wound the wrong way still lights correctly.
 /// </summary>
 internal static class LitShaderSource
 {
+    // Lit per vertex: every face is flat, so the light is the same across it, and a software
+    // renderer shades each pixel; the highlight and the fog interpolate without a visible change.
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -15,23 +17,6 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string Fragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -43,15 +28,16 @@ internal static class LitShaderSource
         uniform vec4 tint;
         uniform float greyAmount;
         uniform float unlit;
-        out vec4 finalColor;
+        out vec4 fragColor;
         void main()
         {
-            vec3 toEye = viewPos - fragPosition;
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 toEye = viewPos - position;
             float dist = length(toEye);
             vec3 eye = toEye / max(dist, 1e-4);
-            vec3 n = normalize(fragNormal);
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             if (dot(n, eye) < 0.0) n = -n;
-            vec3 base = fragColor.rgb * tint.rgb * colDiffuse.rgb;
+            vec3 base = vertexColor.rgb * tint.rgb * colDiffuse.rgb;
             vec3 l = -normalize(lightDir);
             float diffuse = max(dot(n, l), 0.0);
             float sky = 0.8 + 0.2 * n.y;
@@ -62,7 +48,18 @@ internal static class LitShaderSource
             c = mix(c, vec3(grey), greyAmount);
             float f = fogOn * clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
             c = mix(c, fogColor, f);
-            finalColor = vec4(c, fragColor.a * tint.a * colDiffuse.a);
+            fragColor = vec4(c, vertexColor.a * tint.a * colDiffuse.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
         }
         """;
 }

@@ -47,7 +47,12 @@ public class TileDesignTests
         Assert.True(d.ground.BoundsMin.Z <= -WavyLine.Half + 0.01f && d.ground.BoundsMax.Z >= WavyLine.Half - 0.01f);
         Assert.InRange(d.triangleCount, 1500, 12000);
         Assert.True(d.props.TriangleCount > 0, "a landscape has things standing on it");
-        Assert.Equal(TileDesign.FarSpan * TileDesign.FarSpan * d.ground.TriangleCount, d.far.TriangleCount);
+        // The pieces hold the same triangles, in several parts the view can drop.
+        int pieces = 0;
+        foreach (var p in d.propPieces)
+            pieces += p.TriangleCount;
+        Assert.Equal(d.props.TriangleCount, pieces);
+        Assert.True(d.propPieces.Length >= TileDesign.PropCells, $"{d.propPieces.Length} pieces");
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using AirCombat.Game.Enemies;
 
 namespace AirCombat.Game.Scene.Ground;
 
-/// <summary>The template of one ground tile: the watcher, the design's ground and its props (which fade in).</summary>
+/// <summary>The template of one ground tile: the watcher, the design's ground and its props in pieces (which fade in).</summary>
 public static class StageTemplate
 {
     public static Prefab For(TileDesign design) => new(design.name, () =>
@@ -17,8 +17,13 @@ public static class StageTemplate
         ground.AddComponent<MeshRenderer>().mesh = design.ground;
         var props = new GameObject("Props");
         props.transform.SetParent(root.transform, false);
-        props.AddComponent<MeshRenderer>().mesh = design.props;
-        props.AddComponent<TileFade>();
+        foreach (var piece in design.propPieces)
+        {
+            var go = new GameObject(piece.Name);
+            go.transform.SetParent(props.transform, false);
+            go.AddComponent<MeshRenderer>().mesh = piece;
+            go.AddComponent<TileFade>();
+        }
         return root;
     });
 }

@@ -4,12 +4,15 @@ namespace AirCombat.Game.Scene.Ground;
 
 /// <summary>
 /// One ground design, built once: the tile's flat ground and its props (shared by every copy),
-/// the ground repeated 5 x 5 for the far view, and the mood of its sky.
+/// the props also cut into a grid of pieces the view test can drop, and the mood of its sky.
 /// </summary>
 public sealed class TileDesign
 {
     /// <summary>Copies of the ground in each direction of the far view.</summary>
     public const int FarSpan = 5;
+
+    /// <summary>Pieces of the props in each direction: the play camera sees about a quarter of a tile.</summary>
+    public const int PropCells = 4;
 
     public TileDesign(string name, GroundMood mood, TileSketch sketch)
     {
@@ -17,7 +20,7 @@ public sealed class TileDesign
         this.mood = mood;
         ground = sketch.ground.Build(name + "_Ground");
         props = sketch.props.Build(name + "_Props");
-        far = BuildFar(name, ground);
+        propPieces = MeshChunks.Split(props, PropCells, name + "_Props");
     }
 
     /// <summary>The pool and template name of this design's tiles.</summary>
@@ -29,22 +32,8 @@ public sealed class TileDesign
 
     public Mesh props { get; }
 
-    public Mesh far { get; }
+    /// <summary>The props in pieces, together the same triangles as <see cref="props"/>.</summary>
+    public Mesh[] propPieces { get; }
 
     public int triangleCount => ground.TriangleCount + props.TriangleCount;
-
-    private static Mesh BuildFar(string name, Mesh ground)
-    {
-        var b = new MeshBuilder();
-        int h = FarSpan / 2;
-        for (int i = -h; i <= h; i++)
-        {
-            for (int j = -h; j <= h; j++)
-            {
-                b.Place(new System.Numerics.Vector3(i * 2f * TileSketch.Half, 0f, j * 2f * TileSketch.Half));
-                b.Append(ground);
-            }
-        }
-        return b.Build(name + "_Far");
-    }
 }
