@@ -11,7 +11,7 @@ public sealed class RoomOpener : Behaviour
     public const string Rooms = "garage, challenge, randombox, logbook, result, dailygift, reward, achievements, leaderboards, buff, " + UI.MenuOpener.Menus;
 
     /// <summary>Seconds the "result" run flies before it ends.</summary>
-    public const float FlightSeconds = 32f;
+    public const float FlightSeconds = 45f;
 
     public string room = "";
     private bool _opened;

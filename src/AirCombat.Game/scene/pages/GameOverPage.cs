@@ -23,7 +23,7 @@ public static class GameOverPage
         ui.animScore.controller!.OnTrigger("Tri_BestIn", "In");
         ui.animScore.controller!.OnTrigger("Tri_Reset", "Out");
         // The page keeps its top clear for the task board, which shows while the run ends.
-        var box = UiKit.RoundedPanel(result.transform, "Box", new Vector2(0.5f, 0.531f), new Vector2(600, 210), Vector2.Zero, UiKit.PanelLight);
+        var box = UiKit.RoundedPanel(result.transform, "Box", new Vector2(0.5f, 0.5f), new Vector2(600, 210), Vector2.Zero, UiKit.PanelLight);
         UiKit.Text(box.transform, "Title", "RESULT", new Vector2(0.5f, 1f), new Vector2(560, 50), new Vector2(0, -30), 36f, color: UiKit.Gold);
         UiKit.Text(box.transform, "ScoreLabel", "SCORE", new Vector2(0.5f, 0.66f), new Vector2(560, 30), Vector2.Zero, 22f, color: UiKit.TextDim);
         ui.textResultScore = UiKit.Text(box.transform, "Score", "0", new Vector2(0.5f, 0.41f), new Vector2(560, 76), Vector2.Zero, 70f);
@@ -31,7 +31,7 @@ public static class GameOverPage
         UiKit.Text(box.transform, "KillLabel", "KILLS", new Vector2(0.35f, 0.12f), new Vector2(200, 40), Vector2.Zero, 24f, color: UiKit.TextDim);
         ui.textResultKill = UiKit.Text(box.transform, "Kills", "0", new Vector2(0.62f, 0.12f), new Vector2(200, 40), Vector2.Zero, 34f, TextAnchor.MiddleLeft);
 
-        var down = UiKit.Node(result.transform, "ResultDownBtns").At(new Vector2(0.5f, 0.0625f), new Vector2(600, 110), Vector2.Zero);
+        var down = UiKit.Node(result.transform, "ResultDownBtns").At(new Vector2(0.5f, 0.048f), new Vector2(600, 110), Vector2.Zero);
         UiKit.Button(down.transform, "Btn_Home", "HOME", new Vector2(0.5f, 0.5f), new Vector2(400, 96), Vector2.Zero,
             () => GameManager.Instance?.GameOverResetGame(), UiKit.Accent, 54f);
         down.gameObject.SetActive(false);

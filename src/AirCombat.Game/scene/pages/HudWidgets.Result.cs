@@ -37,7 +37,7 @@ public static partial class HudWidgets
         var result = canvas.Find("Result");
         if (result == null)
             return;
-        var strip = UiKit.RoundedPanel(result, "LevelPanel", new Vector2(0.5f, 0.395f), new Vector2(600, 120), Vector2.Zero, UiKit.PanelLight);
+        var strip = UiKit.RoundedPanel(result, "LevelPanel", new Vector2(0.5f, 0.367f), new Vector2(600, 120), Vector2.Zero, UiKit.PanelLight);
         UiKit.Text(strip.transform, "Label", "PILOT RANK", new Vector2(0.5f, 1f), new Vector2(300, 30), new Vector2(0, -22), 24f, color: UiKit.TextDim);
         var bars = UiKit.Node(strip.transform, "GRP_Bar").At(new Vector2(0.5f, 0.5f), new Vector2(330, 26), new Vector2(0, -4));
         UiKit.Image(bars.transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(330, 26), Vector2.Zero, Color.Hex("#0d1b2a"), SpriteFactory.Rounded);

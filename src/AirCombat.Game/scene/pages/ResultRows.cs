@@ -19,7 +19,7 @@ public static class ResultRows
     private const float Slide = 760f;
 
     /// <summary>Heights of the lines, as shares of the page.</summary>
-    private static readonly float[] Lines = { 0.301f, 0.224f, 0.148f };
+    private static readonly float[] Lines = { 0.277f, 0.205f, 0.132f };
 
     public static void Build(Transform result, ResultBarCtrl ctrl)
     {

@@ -20,7 +20,8 @@ public static class TimeRewardWidgets
 
     public static void BuildTimerBox(Transform hud, UIManager ui, GameManager gm)
     {
-        var box = UiKit.RoundedPanel(hud, "GRP_TimeRewardBox", new Vector2(1f, 1f), new Vector2(170, 118), new Vector2(-104, -284), Color.Hex("#0d1b2ab3"));
+        // Top left under the hearts, clear of the money, combo and kill counters on the right.
+        var box = UiKit.RoundedPanel(hud, "GRP_TimeRewardBox", new Vector2(0f, 1f), new Vector2(170, 100), new Vector2(104, -255), Color.Hex("#0d1b2ab3"));
         (gm.imgCoin, gm.textTimmerCoin, gm.textRewardGetCoin, gm.animGetReCoin) = Timer(box.transform, "Coin", -42f, IconSprites.Coin, UiKit.Gold);
         (gm.imgGem, gm.textTimmerGem, gm.textRewardGetGem, gm.animGetReGem) = Timer(box.transform, "Gem", 42f, IconSprites.Gem, GemBlue);
         box.gameObject.SetActive(false);
@@ -29,17 +30,17 @@ public static class TimeRewardWidgets
 
     private static (UIImage ring, UIText left, UIText earned, Animator pulse) Timer(Transform box, string name, float x, Sprite icon, Color color)
     {
-        var col = UiKit.Node(box, name).At(new Vector2(0.5f, 0.5f), new Vector2(80, 110), new Vector2(x, 0));
-        var body = UiKit.Node(col.transform, "Body").At(new Vector2(0.5f, 1f), new Vector2(64, 64), new Vector2(0, -38));
-        UiKit.Image(body.transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(64, 64), Vector2.Zero, new Color(1f, 1f, 1f, 0.16f), SpriteFactory.Ring);
-        var ring = UiKit.Image(body.transform, "Ring", new Vector2(0.5f, 0.5f), new Vector2(64, 64), Vector2.Zero, color, SpriteFactory.Ring);
+        var col = UiKit.Node(box, name).At(new Vector2(0.5f, 0.5f), new Vector2(80, 96), new Vector2(x, 0));
+        var body = UiKit.Node(col.transform, "Body").At(new Vector2(0.5f, 1f), new Vector2(56, 56), new Vector2(0, -33));
+        UiKit.Image(body.transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(56, 56), Vector2.Zero, new Color(1f, 1f, 1f, 0.16f), SpriteFactory.Ring);
+        var ring = UiKit.Image(body.transform, "Ring", new Vector2(0.5f, 0.5f), new Vector2(56, 56), Vector2.Zero, color, SpriteFactory.Ring);
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
         ring.fillAmount = 0f;
-        UiKit.Image(body.transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(36, 36), Vector2.Zero, Color.white, icon);
+        UiKit.Image(body.transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(32, 32), Vector2.Zero, Color.white, icon);
         var earned = UiKit.Text(body.transform, "Earned", "0", new Vector2(1f, 1f), new Vector2(40, 28), new Vector2(-2, -4), 24f, color: color);
         earned.outline = 3f;
-        var left = UiKit.Text(col.transform, "Left", "", new Vector2(0.5f, 0f), new Vector2(80, 28), new Vector2(0, 18), 22f, color: UiKit.TextWhite);
+        var left = UiKit.Text(col.transform, "Left", "", new Vector2(0.5f, 0f), new Vector2(80, 26), new Vector2(0, 15), 21f, color: UiKit.TextWhite);
         var ctrl = new AnimatorController("Idle");
         ctrl.Clip("Tri_Get2", HudAnims.Pop("Get", "Body", 1f, 1.35f, 0.35f), next: "Idle");
         return (ring, left, earned, HudAnims.Add(col.gameObject, ctrl));
