@@ -35,7 +35,7 @@ public static class LevelPanel
         ctrl.Clip("Tri_IconIn", new AnimClip("IconIn", 0.4f)
             .Track("CurrLevel", AnimProperty.Scale, new AnimKey(0f, 1.8f, Ease.Back), new AnimKey(0.4f, 1f))
             .Track("CurrLevel", AnimProperty.Alpha, new AnimKey(0f, 0f, Ease.EaseOut), new AnimKey(0.2f, 1f)), next: "Idle");
-        ctrl.Clip("Tri_KillCnt", HudAnims.Pop("KillCnt", "GRP_KillProgress/Curr", 1.45f, 1.45f, 0.18f), next: "Idle");
+        ctrl.Clip("Tri_KillCnt", HudAnims.Pop("KillCnt", "GRP_KillProgress/Curr", 1.25f, 1.25f, 0.18f), next: "Idle");
         ctrl.Clip("Tri_Reset", new AnimClip("Reset", 0f)
             .Tween("CurrLevel", AnimProperty.Scale, 1f, 1f)
             .Tween("CurrLevel", AnimProperty.Alpha, 1f, 1f), next: "Idle");
