@@ -8,9 +8,6 @@ namespace AirCombat.Game.Aircraft;
 public sealed partial class FireCtrl
 {
     public const string POOL_BOSS_MISSILE = "Enemy_Missile_A";
-
-    private static readonly WaitForSeconds Wait02 = new(0.2f);
-
     /// <summary>Launches a boss's missile salvo: one enemy missile from each main muzzle, 0.2 s apart.</summary>
     public void BossMissileFire() => StartCoroutine(BossMissileFireSys());
 
@@ -25,7 +22,7 @@ public sealed partial class FireCtrl
                 missile.transform.SetPositionAndRotation(muzzle!.position, muzzle.rotation);
                 SoundManager.Instance?.MissileFire();
             }
-            yield return Wait02;
+            yield return Waits.Seconds(0.2f);
         }
     }
 }

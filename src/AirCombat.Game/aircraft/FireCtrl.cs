@@ -23,9 +23,6 @@ public sealed partial class FireCtrl : Behaviour
         ENEMY = 1,
         WINGMAN = 2,
     }
-
-    private static readonly WaitForSeconds Wait05 = new(0.5f);
-
     public TYPE type = TYPE.PC;
     public Transform[] firePoints = Array.Empty<Transform>();
     public Transform[] firePoints_sub = Array.Empty<Transform>();
@@ -95,7 +92,7 @@ public sealed partial class FireCtrl : Behaviour
             CollectEffects(firePoints, shellEffs, muzzleEffs);
             CollectEffects(firePoints_sub, shellEffs_sub, muzzleEffs_sub);
         }
-        yield return Wait05;
+        yield return Waits.Seconds(0.5f);
         if (plane is PlaneBase player)
         {
             type = TYPE.PC;

@@ -6,8 +6,6 @@ namespace AirCombat.Game.Aircraft;
 
 public sealed partial class PlaneBase
 {
-    private static readonly WaitForSeconds Wait2 = new(2f);
-
     /// <summary>
     /// The widest view for a heading in degrees: flying across the tall screen (east or west) sees
     /// less ahead, so the view opens a fifth wider there.
@@ -49,7 +47,7 @@ public sealed partial class PlaneBase
 
     private IEnumerator CamShakeDelay()
     {
-        yield return Wait2;
+        yield return Waits.Seconds(2f);
         isCamShake = false;
     }
 }

@@ -13,9 +13,6 @@ namespace AirCombat.Game.Aircraft;
 
 public sealed partial class PlaneBase
 {
-    private static readonly WaitForSeconds Wait05 = new(0.5f);
-    private static readonly WaitForSeconds Wait1 = new(1f);
-    private static readonly WaitForSeconds Wait5 = new(5f);
     private static readonly WaitForSeconds ShieldFlash = new(0.1f);
 
     /// <summary>
@@ -69,7 +66,7 @@ public sealed partial class PlaneBase
     /// <summary>Takes the shield bubble and its break effect from the pools a while after the aircraft comes out.</summary>
     private IEnumerator MakeShieldEffObj()
     {
-        yield return Wait5;
+        yield return Waits.Seconds(5f);
         var pools = ObjectPoolManager.Instance;
         if (pools == null)
             yield break;
@@ -79,7 +76,7 @@ public sealed partial class PlaneBase
             if (go != null)
             {
                 effShield = go;
-                yield return Wait05;
+                yield return Waits.Seconds(0.5f);
                 shieldParticle = go.GetComponentInChildren<ParticleSystem>(includeInactive: true);
                 go.transform.position = transform.position;
                 go.transform.SetParent(transform, true);
@@ -92,7 +89,7 @@ public sealed partial class PlaneBase
             if (go != null)
             {
                 effShieldBreak = go;
-                yield return Wait05;
+                yield return Waits.Seconds(0.5f);
                 shieldParticleBreak = go.GetComponentInChildren<ParticleSystem>(includeInactive: true);
                 go.transform.position = transform.position - transform.forward * 0.3f;
                 go.transform.SetParent(transform, true);
@@ -120,7 +117,7 @@ public sealed partial class PlaneBase
     private IEnumerator ShieldDel()
     {
         shieldParticleBreak?.Play();
-        yield return Wait1;
+        yield return Waits.Seconds(1f);
         effShieldBreak?.SetActive(false);
     }
 

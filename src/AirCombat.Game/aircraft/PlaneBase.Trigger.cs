@@ -43,7 +43,7 @@ public sealed partial class PlaneBase
     /// <summary>The guns follow the fire flag, checked every 0.1 s after a 5 s warm-up.</summary>
     private IEnumerator FireCheck()
     {
-        yield return Wait5;
+        yield return Waits.Seconds(5f);
         while (state != PLANESTATE.DEAD)
         {
             if (isFire && !fireBtnAction)

@@ -18,10 +18,6 @@ namespace AirCombat.Game.Aircraft;
 /// </summary>
 public sealed class WingManBase : Plane
 {
-    private static readonly WaitForSeconds Wait01 = new(0.1f);
-    private static readonly WaitForSeconds Wait2 = new(2f);
-    private static readonly WaitForSeconds Wait3 = new(3f);
-
     /// <summary>Half angle of the cone ahead in which an enemy draws fire, in degrees.</summary>
     public const float FireCone = 25f;
 
@@ -190,7 +186,7 @@ public sealed class WingManBase : Plane
 
     private IEnumerator FreeDelay()
     {
-        yield return Wait3;
+        yield return Waits.Seconds(3f);
         Free();
     }
 
@@ -276,14 +272,14 @@ public sealed class WingManBase : Plane
                 HoldGun(isFire && !fireLock);
                 isFire = false;
             }
-            yield return Wait01;
+            yield return Waits.Seconds(0.1f);
         }
         HoldGun(false);
     }
 
     private IEnumerator FireUnlock()
     {
-        yield return Wait2;
+        yield return Waits.Seconds(2f);
         fireLock = false;
     }
 

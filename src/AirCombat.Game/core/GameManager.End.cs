@@ -13,10 +13,6 @@ namespace AirCombat.Game.Core;
 
 public sealed partial class GameManager
 {
-    private static readonly WaitForSeconds Wait01 = new(0.1f);
-    private static readonly WaitForSeconds Wait1 = new(1f);
-    private static readonly WaitForSeconds Wait3 = new(3f);
-
     /// <summary>The player's aircraft was destroyed (or the time-attack clock ran out): the run ends.</summary>
     public void PCDestroied()
     {
@@ -43,7 +39,7 @@ public sealed partial class GameManager
         ShowOnly(Page.GameOver);
         grpGoods?.SetActive(false);
         bool offered = ContinueOffered(DataManager.Instance?.score ?? 0, continueCnt, playType);
-        yield return Wait3;
+        yield return Waits.Seconds(3f);
         if (offered)
         {
             Trace("continue offered");
@@ -110,7 +106,7 @@ public sealed partial class GameManager
     private IEnumerator MakePcDelay()
     {
         ShowOnly(Page.MainUI);
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         MakePC();
         StartCoroutine(ContinueDelay());
         if (pc != null)
@@ -121,7 +117,7 @@ public sealed partial class GameManager
     private IEnumerator ContinueDelay()
     {
         StartCoroutine(BuffSet());
-        yield return Wait2;
+        yield return Waits.Seconds(2f);
         if (WaveManager.Instance is { } wave)
             wave.isWaveRun = true;
         if (camFollow != null)
@@ -179,7 +175,7 @@ public sealed partial class GameManager
 
     private IEnumerator LevelUpProgress()
     {
-        yield return Wait05;
+        yield return Waits.Seconds(0.5f);
         continueCnt = 0;
         var dm = DataManager.Instance;
         var ui = UIManager.Instance;
@@ -190,9 +186,9 @@ public sealed partial class GameManager
             ui.resultCurrKillCnt = dm.gameData.currLvKillCnt;
         }
         ui?.animCalculLevelUp?.SetTrigger("Tri_In");
-        yield return Wait01;
+        yield return Waits.Seconds(0.1f);
         LevelUpManager.Instance?.CalculateLevelUp();
-        yield return Wait01;
+        yield return Waits.Seconds(0.1f);
         if (dm != null && dm.gameData.isFullLv)
             ResultBarCtrl.Instance?.ResultMake();
         var cm = ChallengeManager.Instance;
@@ -292,7 +288,7 @@ public sealed partial class GameManager
         hitAreaInEnemyCnt = 0;
         AchievReflash();
         BuffPlayManager.Instance?.ResetBuff();
-        yield return Wait01;
+        yield return Waits.Seconds(0.1f);
         var ui = UIManager.Instance;
         ui?.LevelUpProgressBar();
         animMainCamGrp?.SetTrigger("Tri_ToTitle");
@@ -301,7 +297,7 @@ public sealed partial class GameManager
             pc.state = Plane.PLANESTATE.RESET;
             pc.mainCamAnim?.SetTrigger("Tri_Idle");
         }
-        yield return Wait01;
+        yield return Waits.Seconds(0.1f);
         var dm = DataManager.Instance;
         dm?.ResetGameData(false);
         dm?.Save();
@@ -344,7 +340,7 @@ public sealed partial class GameManager
         }
         MakePC();
         playType = PLAYTYPE.BASIC;
-        yield return Wait1;
+        yield return Waits.Seconds(1f);
         ui?.animMainCanvas?.SetTrigger("Tri_OutIdle");
     }
 

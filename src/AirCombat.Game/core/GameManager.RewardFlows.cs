@@ -41,7 +41,7 @@ public sealed partial class GameManager
         yield return WaitEndOfFrame;
         RewardRoomManager.Instance?.Credit(val, type == 0);
         if (waitTime > 0f)
-            yield return new WaitForSeconds(waitTime);
+            yield return Waits.Seconds(waitTime);
         ShowOnly(Page.Reward);
         roomState = ROOMSTATE.REWARD;
         var room = RewardRoomManager.Instance;

@@ -14,8 +14,6 @@ namespace AirCombat.Game.Core;
 // paid out on the result page when the run ends.
 public sealed partial class GameManager
 {
-    private static readonly WaitForSeconds Wait07 = new(0.7f);
-
     /// <summary>Seconds of live play per earned coin and per earned gem.</summary>
     public float cntTimeCoin = 15f;
     public float cntTimeGem = 60f;
@@ -50,7 +48,7 @@ public sealed partial class GameManager
 
     private IEnumerator TimeRewardStart()
     {
-        yield return Wait1;
+        yield return Waits.Seconds(1f);
         isTimeReward = true;
         UIManager.Instance?.grpTimeRewardBox?.SetActive(true);
         StartCoroutine(TimeRewardCoinSys());
@@ -118,7 +116,7 @@ public sealed partial class GameManager
                 (coin ? animGetReCoin : animGetReGem)?.SetTrigger("Tri_Get2");
                 SetText(coin ? textRewardGetCoin : textRewardGetGem, NumberText.Of(coin ? getRewardCoin : getRewardGem));
                 SoundManager.Instance?.GetItem(0);
-                yield return Wait05;
+                yield return Waits.Seconds(0.5f);
                 continue;
             }
             if (ring != null)
@@ -147,7 +145,7 @@ public sealed partial class GameManager
         int gems = getRewardGem;
         SetText(textGetCoin, NumberText.Of(coins));
         SetText(textGetGem, NumberText.Of(gems));
-        yield return Wait1;
+        yield return Waits.Seconds(1f);
         // Credited whole, in the save that clears the run's count; the counting below is display.
         var dm = DataManager.Instance;
         getRewardCoin = 0;
@@ -164,7 +162,7 @@ public sealed partial class GameManager
             if (pilot != null)
                 ui?.ShowGoods(pilot.getCoins - left, pilot.getGems - gems);
             SoundManager.Instance?.GetPoint();
-            yield return Wait01;
+            yield return Waits.Seconds(0.1f);
         }
         for (int left = gems - 1; left >= 0; left--)
         {
@@ -172,9 +170,9 @@ public sealed partial class GameManager
             if (pilot != null)
                 ui?.ShowGoods(pilot.getCoins, pilot.getGems - left);
             SoundManager.Instance?.GetPoint();
-            yield return Wait01;
+            yield return Waits.Seconds(0.1f);
         }
-        yield return Wait07;
+        yield return Waits.Seconds(0.7f);
         grpGoods?.SetActive(false);
         animTimeReward?.SetTrigger("Tri_Out");
         ScoreDisp();

@@ -12,8 +12,6 @@ namespace AirCombat.Game.Core;
 // animates away, and the room's page shows after a short wait before its manager takes over.
 public sealed partial class GameManager
 {
-    private static readonly WaitForSeconds Wait08 = new(0.8f);
-
     /// <summary>The quit confirmation is open on the main menu.</summary>
     public bool isQuitPop;
 
@@ -40,9 +38,9 @@ public sealed partial class GameManager
 
     private IEnumerator InGarageRoomDelay()
     {
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         ShowOnly(Page.Garage);
-        yield return Wait08;
+        yield return Waits.Seconds(0.8f);
         var lang = LanguageInput.Instance;
         if (isDailyBonus)
         {
@@ -71,7 +69,7 @@ public sealed partial class GameManager
 
     private IEnumerator InChallRoomDelay()
     {
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         BannerAdsCtrl.Instance?.BannerDisplay(false);
         ChallengeManager.Instance?.EnterRoom(true);
         ShowOnly(Page.Challenge);
@@ -80,7 +78,7 @@ public sealed partial class GameManager
     /// <summary>Back to the challenge room after a challenge run.</summary>
     private IEnumerator ChallengeEnter()
     {
-        yield return Wait01;
+        yield return Waits.Seconds(0.1f);
         ChallengeBtn();
     }
 
@@ -96,7 +94,7 @@ public sealed partial class GameManager
 
     private IEnumerator ToMainLater()
     {
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         ToMain();
     }
 
@@ -122,7 +120,7 @@ public sealed partial class GameManager
 
     private IEnumerator InLogBookDelay()
     {
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         ShowOnly(Page.LogBook);
         BannerAdsCtrl.Instance?.BannerDisplay(false);
         if (ADSManager.Instance is { popUpFire: true })

@@ -14,9 +14,6 @@ namespace AirCombat.Game.Core;
 
 public sealed partial class GameManager
 {
-    private static readonly WaitForSeconds Wait02 = new(0.2f);
-    private static readonly WaitForSeconds Wait2 = new(2f);
-
     /// <summary>The main menu's start button: a normal run.</summary>
     public void StartBtn()
     {
@@ -124,14 +121,14 @@ public sealed partial class GameManager
     private IEnumerator StartSound()
     {
         SoundManager.Instance?.OnClick(2);
-        yield return Wait02;
+        yield return Waits.Seconds(0.2f);
         SoundManager.Instance?.StartPlane();
         SetBackgroundVolume(0.5f);
     }
 
     private IEnumerator MissileUIDelay()
     {
-        yield return Wait2;
+        yield return Waits.Seconds(2f);
         UIManager.Instance?.missileUI?.SetActive(pc != null && pc.isMissPlane);
     }
 

@@ -13,8 +13,6 @@ namespace AirCombat.Game.Core;
 // task pop-up, the avoid-missile unlock, the boss-aircraft hand-over and the achievement refresh.
 public sealed partial class GameManager
 {
-    private static readonly WaitForSeconds Wait25 = new(2.5f);
-
     /// <summary>A banner message and a log-book entry worth <paramref name="_coin"/> coins.</summary>
     public void MakePopUpRecord(string message, int _coin, int barColor)
     {
@@ -28,7 +26,7 @@ public sealed partial class GameManager
     private IEnumerator BuffSet()
     {
         var counts = BuffPlayManager.Instance?.buffDict;
-        yield return Wait02;
+        yield return Waits.Seconds(0.2f);
         var plane = pc;
         if (plane == null || counts == null)
             yield break;
@@ -43,7 +41,7 @@ public sealed partial class GameManager
             plane.currMaxBullCnt = Item.GrownCapacity(plane.currMaxBullCnt);
         plane.bulletBarRatio = plane.lastBulletCnt > 0 ? plane.currMaxBullCnt / (float)plane.lastBulletCnt : 0f;
         ui?.BulletUIMake();
-        yield return Wait2;
+        yield return Waits.Seconds(2f);
         if (pc != plane)
             yield break;
         var gun = plane.fireCtrl;
@@ -73,14 +71,14 @@ public sealed partial class GameManager
     /// <summary>The run's tasks pop up a moment after the start (later after a pre-flight buff).</summary>
     private IEnumerator TaskSys()
     {
-        yield return BuffPlayManager.Instance is { isBuff: true } ? Wait25 : Wait1;
+        yield return BuffPlayManager.Instance is { isBuff: true } ? Waits.Seconds(2.5f) : Waits.Seconds(1f);
         UIManager.Instance?.TaskPopUpStart(true);
     }
 
     /// <summary>Silver or better in time attack opens avoid missile.</summary>
     private IEnumerator ChallMissileUnLock()
     {
-        yield return Wait3;
+        yield return Waits.Seconds(3f);
         ChallengeManager.Instance?.ChallengeUnlock(2);
     }
 

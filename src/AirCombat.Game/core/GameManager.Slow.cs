@@ -1,3 +1,4 @@
+using AirCombat.Engine.Time;
 using System.Collections;
 using AirCombat.Game.Aircraft;
 using AirCombat.Game.UI;
@@ -50,7 +51,7 @@ public sealed partial class GameManager
             yield return null;
         }
         world.Time.timeScale = 1f;
-        yield return Wait05;
+        yield return Waits.Seconds(0.5f);
         isEvasion = false;
         pc?.EvasionFlight(false);
     }

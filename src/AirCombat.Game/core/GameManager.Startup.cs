@@ -13,9 +13,6 @@ namespace AirCombat.Game.Core;
 
 public sealed partial class GameManager
 {
-    private static readonly WaitForSeconds Wait03 = new(0.3f);
-    private static readonly WaitForSeconds Wait05 = new(0.5f);
-
     protected override void OnEnable()
     {
         missileCnt = 0;
@@ -152,7 +149,7 @@ public sealed partial class GameManager
 
     private IEnumerator MainMenuEnter()
     {
-        yield return Wait05;
+        yield return Waits.Seconds(0.5f);
         camTitle?.SetActive(false);
         camMainPlay?.gameObject.SetActive(true);
         ShowOnly(Page.MainMenu);
@@ -164,7 +161,7 @@ public sealed partial class GameManager
         var data = DataManager.Instance?.gameData;
         if (data != null && data.isFirst)
         {
-            yield return Wait03;
+            yield return Waits.Seconds(0.3f);
             ui?.TutorialOn(true);
         }
     }

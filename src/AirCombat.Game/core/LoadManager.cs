@@ -10,8 +10,6 @@ namespace AirCombat.Game.Core;
 /// <summary>The loading scene: the two-line story in the system's language, then the main scene.</summary>
 public sealed class LoadManager : Behaviour
 {
-    private static readonly WaitForSeconds Wait3 = new(3f);
-
     public string nextLoadLevel = "";
     public Animator? anim;
     public UIText? texStory1;
@@ -34,7 +32,7 @@ public sealed class LoadManager : Behaviour
         }
         world.Log("[Flow] loading story");
         anim?.SetTrigger("Tri_Start");
-        yield return Wait3;
+        yield return Waits.Seconds(3f);
         if (nextLoadLevel.Length > 0)
             world.LoadScene(nextLoadLevel);
     }

@@ -9,16 +9,6 @@ namespace AirCombat.Game.Enemies;
 // firing, the item carrier's flight and the mine layer's mines. Waits are game time.
 public sealed partial class EnemyBase
 {
-    private static readonly WaitForSeconds Wait01 = WaitCache.Seconds(0.1f);
-    private static readonly WaitForSeconds Wait03 = WaitCache.Seconds(0.3f);
-    private static readonly WaitForSeconds Wait05 = WaitCache.Seconds(0.5f);
-    private static readonly WaitForSeconds Wait2 = WaitCache.Seconds(2f);
-    private static readonly WaitForSeconds Wait4 = WaitCache.Seconds(4f);
-    private static readonly WaitForSeconds Wait5 = WaitCache.Seconds(5f);
-    private static readonly WaitForSeconds Wait6 = WaitCache.Seconds(6f);
-    private static readonly WaitForSeconds Wait13 = WaitCache.Seconds(13f);
-    private static readonly WaitForSeconds Wait70 = WaitCache.Seconds(70f);
-
     private bool PcDead => pc is { state: PLANESTATE.DEAD };
 
     private static bool InPlay => GameManager.Instance is { roomState: GameManager.ROOMSTATE.PLAY };
@@ -31,7 +21,7 @@ public sealed partial class EnemyBase
             movState = (MOVESTATE)world.Random.Range(0, 3);
             if (movState == MOVESTATE.DODGE)
                 rndDir = world.Random.Range(0, 2) == 0 ? -Vector3.UnitX : Vector3.UnitX;
-            yield return WaitCache.Seconds(thinkInterval);
+            yield return Waits.Seconds(thinkInterval);
         }
     }
 
@@ -40,7 +30,7 @@ public sealed partial class EnemyBase
         while (state == PLANESTATE.LIVE)
         {
             rndRotSpeed = world.Random.Range(0.3f * rotSpeed, rotSpeed);
-            yield return Wait5;
+            yield return Waits.Seconds(5f);
         }
     }
 
@@ -49,7 +39,7 @@ public sealed partial class EnemyBase
         while (state == PLANESTATE.LIVE)
         {
             speedChangeDist = world.Random.Range(4, 7);
-            yield return Wait4;
+            yield return Waits.Seconds(4f);
         }
     }
 
@@ -61,7 +51,7 @@ public sealed partial class EnemyBase
         {
             xOffset = pc.transform.right * (MathF.Sign(r) * world.Random.Range(0f, MathF.Abs(r)));
             r = -r;
-            yield return Wait2;
+            yield return Waits.Seconds(2f);
         }
     }
 
@@ -70,7 +60,7 @@ public sealed partial class EnemyBase
         while (state == PLANESTATE.LIVE && pc != null && !PcDead)
         {
             CheckEnemyTarget(pc);
-            yield return Wait01;
+            yield return Waits.Seconds(0.1f);
         }
     }
 
@@ -96,7 +86,7 @@ public sealed partial class EnemyBase
                 isFire = false;
                 fireCtrl?.FireBtn(false);
             }
-            yield return Wait03;
+            yield return Waits.Seconds(0.3f);
         }
     }
 
@@ -104,7 +94,7 @@ public sealed partial class EnemyBase
     private IEnumerator FireMissileCheck()
     {
         isFireCheck = true;
-        yield return Wait5;
+        yield return Waits.Seconds(5f);
         while (true)
         {
             if (pc == null || PcDead || state == PLANESTATE.DEAD || !InPlay)
@@ -115,18 +105,18 @@ public sealed partial class EnemyBase
             if (dist < 7f)
             {
                 MissileSalvo();
-                yield return Wait13;
+                yield return Waits.Seconds(13f);
             }
             else
             {
-                yield return Wait05;
+                yield return Waits.Seconds(0.5f);
             }
         }
     }
 
     private IEnumerator EscapeCount()
     {
-        yield return Wait70;
+        yield return Waits.Seconds(70f);
         isEscape = true;
     }
 
@@ -138,7 +128,7 @@ public sealed partial class EnemyBase
             var mine = ObjectPoolManager.Instance?.Get("E_AirMine");
             if (mine != null && bossBackAttTrs.Length > 0)
                 mine.transform.position = bossBackAttTrs[world.Random.Range(0, bossBackAttTrs.Length)].position;
-            yield return Wait2;
+            yield return Waits.Seconds(2f);
         }
         isMineAtt = false;
     }
@@ -151,7 +141,7 @@ public sealed partial class EnemyBase
             ObjectPoolManager.Instance?.Free(escapeMass);
             escapeMass = null;
         }
-        yield return Wait6;
+        yield return Waits.Seconds(6f);
         MarkerDelete();
         ObjectPoolManager.Instance?.Free(gameObject);
     }

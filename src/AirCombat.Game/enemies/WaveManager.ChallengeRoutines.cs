@@ -1,3 +1,4 @@
+using AirCombat.Engine.Time;
 using System.Collections;
 using AirCombat.Game.Items;
 
@@ -13,19 +14,19 @@ public sealed partial class WaveManager
     /// <summary>Avoid missile: at most this many mines from its mine routine.</summary>
     public const int AvoidMissileMineCap = 5;
 
-    private static readonly Engine.Time.WaitForSeconds Wait01 = WaitCache.Seconds(0.1f);
-    private static readonly Engine.Time.WaitForSeconds Wait5 = WaitCache.Seconds(5f);
-    private static readonly Engine.Time.WaitForSeconds Wait8 = WaitCache.Seconds(8f);
-    private static readonly Engine.Time.WaitForSeconds Wait12 = WaitCache.Seconds(12f);
-    private static readonly Engine.Time.WaitForSeconds Wait15 = WaitCache.Seconds(15f);
-    private static readonly Engine.Time.WaitForSeconds Wait80 = WaitCache.Seconds(80f);
+    private static readonly Engine.Time.WaitForSeconds Wait01 = Waits.Seconds(0.1f);
+    private static readonly Engine.Time.WaitForSeconds Wait5 = Waits.Seconds(5f);
+    private static readonly Engine.Time.WaitForSeconds Wait8 = Waits.Seconds(8f);
+    private static readonly Engine.Time.WaitForSeconds Wait12 = Waits.Seconds(12f);
+    private static readonly Engine.Time.WaitForSeconds Wait15 = Waits.Seconds(15f);
+    private static readonly Engine.Time.WaitForSeconds Wait80 = Waits.Seconds(80f);
 
     private ItemManager? Items => ItemManager.Instance;
 
     private IEnumerator TimeAtt1()
     {
         double start = world.Time.timeAsDouble;
-        yield return Wait2;
+        yield return Waits.Seconds(2f);
         while (true)
         {
             if (PcDead && world.Time.timeAsDouble - start >= 180.0)
@@ -37,7 +38,7 @@ public sealed partial class WaveManager
             {
                 if (basicCnt < currLimitBasicCnt)
                     MakeEnemy(SpawnIds.Basic0);
-                yield return Wait1;
+                yield return Waits.Seconds(1f);
             }
             yield return Wait8;
             yield return null;
@@ -47,7 +48,7 @@ public sealed partial class WaveManager
     private IEnumerator TimeAtt2()
     {
         int s = 2;
-        yield return Wait20;
+        yield return Waits.Seconds(20f);
         while (!PcDead)
         {
             while (Idle)
@@ -56,7 +57,7 @@ public sealed partial class WaveManager
             {
                 if (basicCnt < currLimitBasicCnt)
                     MakeEnemy(SpawnIds.Basic1);
-                yield return Wait1;
+                yield return Waits.Seconds(1f);
             }
             if (s < 6)
                 s++;
@@ -72,19 +73,19 @@ public sealed partial class WaveManager
         {
             if (Idle)
             {
-                yield return Wait1;
+                yield return Waits.Seconds(1f);
                 continue;
             }
             if (middleCnt < currLimitMiddleCnt)
                 MakeEnemy(SpawnIds.Middle);
             yield return RandomWait(30, 119);
-            yield return Wait1;
+            yield return Waits.Seconds(1f);
         }
     }
 
     private IEnumerator TimeAtt4()
     {
-        yield return Wait60;
+        yield return Waits.Seconds(60f);
         while (!PcDead)
         {
             while (Idle)
@@ -106,7 +107,7 @@ public sealed partial class WaveManager
             while (Idle)
                 yield return null;
             MakeEnemy(SpawnIds.Mine);
-            yield return Wait10;
+            yield return Waits.Seconds(10f);
             yield return null;
         }
     }
@@ -115,7 +116,7 @@ public sealed partial class WaveManager
     private IEnumerator TimeAttItem()
     {
         float t = 0f;
-        yield return Wait20;
+        yield return Waits.Seconds(20f);
         yield return null;
         while (!PcDead)
         {
@@ -140,7 +141,7 @@ public sealed partial class WaveManager
     private IEnumerator AvoidMissile()
     {
         int v = 1;
-        yield return Wait3;
+        yield return Waits.Seconds(3f);
         while (!PcDead)
         {
             while (Idle)
@@ -148,7 +149,7 @@ public sealed partial class WaveManager
             for (int i = 0; i < v; i++)
             {
                 MakeEnemy(SpawnIds.Missile);
-                yield return Wait1;
+                yield return Waits.Seconds(1f);
             }
             yield return RandomWait(4, 7);
             v++;
@@ -159,7 +160,7 @@ public sealed partial class WaveManager
     /// <summary>Three mines 0.2 s apart every 10 s, at most five alive; a mine blocked by the cap is lost.</summary>
     private IEnumerator AvoidMissileMine()
     {
-        yield return Wait10;
+        yield return Waits.Seconds(10f);
         yield return null;
         while (!PcDead)
         {
@@ -170,22 +171,22 @@ public sealed partial class WaveManager
                 if (mineCnt < AvoidMissileMineCap)
                 {
                     MakeEnemy(SpawnIds.Mine);
-                    yield return Wait02;
+                    yield return Waits.Seconds(0.2f);
                 }
                 else
                 {
                     while (mineCnt >= AvoidMissileMineCap)
                         yield return Wait01;
-                    yield return Wait02;
+                    yield return Waits.Seconds(0.2f);
                 }
             }
-            yield return Wait10;
+            yield return Waits.Seconds(10f);
         }
     }
 
     private IEnumerator AvoidMissileItem()
     {
-        yield return Wait20;
+        yield return Waits.Seconds(20f);
         while (!PcDead)
         {
             yield return null;
@@ -202,7 +203,7 @@ public sealed partial class WaveManager
     /// <summary>Bursts of two to four ordinary planes, with no cap: every hit kills in this mode.</summary>
     private IEnumerator OneKill1()
     {
-        yield return Wait2;
+        yield return Waits.Seconds(2f);
         while (!PcDead)
         {
             while (Idle)
@@ -210,7 +211,7 @@ public sealed partial class WaveManager
             for (int i = 0; i < world.Random.Range(2, 5); i++)
             {
                 MakeEnemy(world.Random.Range(0, 2) == 0 ? SpawnIds.Basic1 : SpawnIds.Basic0);
-                yield return Wait1;
+                yield return Waits.Seconds(1f);
             }
             yield return Wait5;
             yield return null;
@@ -220,7 +221,7 @@ public sealed partial class WaveManager
     /// <summary>One big slime at a time: the next comes 10 s after the last first-generation one is destroyed.</summary>
     private IEnumerator MakeSlime()
     {
-        yield return Wait2;
+        yield return Waits.Seconds(2f);
         while (!PcDead)
         {
             while (Idle)
@@ -234,7 +235,7 @@ public sealed partial class WaveManager
                 while (slimeCnt > 0)
                     yield return null;
             }
-            yield return WaitCache.Seconds(SlimeGap);
+            yield return Waits.Seconds(SlimeGap);
             yield return null;
         }
     }

@@ -9,17 +9,6 @@ namespace AirCombat.Game.Enemies;
 // every spawn, inside a burst too, holds while paused or while the player is down.
 public sealed partial class WaveManager
 {
-    private static readonly WaitForSeconds Wait02 = WaitCache.Seconds(0.2f);
-    private static readonly WaitForSeconds Wait03 = WaitCache.Seconds(0.3f);
-    private static readonly WaitForSeconds Wait1 = WaitCache.Seconds(1f);
-    private static readonly WaitForSeconds Wait2 = WaitCache.Seconds(2f);
-    private static readonly WaitForSeconds Wait3 = WaitCache.Seconds(3f);
-    private static readonly WaitForSeconds Wait10 = WaitCache.Seconds(10f);
-    private static readonly WaitForSeconds Wait20 = WaitCache.Seconds(20f);
-    private static readonly WaitForSeconds Wait30 = WaitCache.Seconds(30f);
-    private static readonly WaitForSeconds Wait60 = WaitCache.Seconds(60f);
-    private static readonly WaitForSeconds Wait70 = WaitCache.Seconds(70f);
-
     private GameManager? Flow => GameManager.Instance;
 
     private bool InPlay => Flow is { roomState: GameManager.ROOMSTATE.PLAY };
@@ -61,12 +50,12 @@ public sealed partial class WaveManager
     }
 
     /// <summary>Random whole seconds from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    private WaitForSeconds RandomWait(int min, int max) => WaitCache.Seconds(world.Random.Range(min, max + 1));
+    private WaitForSeconds RandomWait(int min, int max) => Waits.Seconds(world.Random.Range(min, max + 1));
 
     /// <summary>The opening: ten warm-up planes at 2, 3, 4.5, 6.5 … 29 s of running play; the sixth starts the waves.</summary>
     private IEnumerator EasyPlane()
     {
-        yield return Wait2;
+        yield return Waits.Seconds(2f);
         for (int n = 1; n <= 10; n++)
         {
             while (Idle && InPlay)
@@ -80,14 +69,14 @@ public sealed partial class WaveManager
                 StartCoroutine(MakeItemPlane());
                 StartCoroutine(MakeMissile());
             }
-            yield return WaitCache.Seconds(1f + 0.5f * (n - 1));
+            yield return Waits.Seconds(1f + 0.5f * (n - 1));
         }
     }
 
     private IEnumerator TrainingPlane()
     {
-        yield return Wait2;
-        yield return WhileInPlay(Wait1, TrainingRound);
+        yield return Waits.Seconds(2f);
+        yield return WhileInPlay(Waits.Seconds(1f), TrainingRound);
     }
 
     private IEnumerator TrainingRound()
@@ -98,18 +87,18 @@ public sealed partial class WaveManager
             yield return HoldWhileIdle;
             if (basicCnt < currLimitBasicCnt)
                 MakeEnemy(SpawnIds.Basic0);
-            yield return Wait3;
+            yield return Waits.Seconds(3f);
         }
-        yield return Wait10;
-        yield return Wait1;
+        yield return Waits.Seconds(10f);
+        yield return Waits.Seconds(1f);
     }
 
     private IEnumerator BasicPlaneWave()
     {
-        yield return Wait20;
+        yield return Waits.Seconds(20f);
         MakeEnemy(SpawnIds.Basic1);
-        yield return Wait30;
-        yield return WhileInPlay(Wait1, BasicRound);
+        yield return Waits.Seconds(30f);
+        yield return WhileInPlay(Waits.Seconds(1f), BasicRound);
     }
 
     private IEnumerator BasicRound()
@@ -120,15 +109,15 @@ public sealed partial class WaveManager
             yield return HoldWhileIdle;
             if (basicCnt < currLimitBasicCnt)
                 MakeEnemy(SpawnIds.Basic1);
-            yield return Wait3;
+            yield return Waits.Seconds(3f);
         }
-        yield return isBoss ? Wait30 : Wait20;
-        yield return Wait1;
+        yield return isBoss ? Waits.Seconds(30f) : Waits.Seconds(20f);
+        yield return Waits.Seconds(1f);
     }
 
     private IEnumerator MiddlePlaneWave()
     {
-        yield return Wait60;
+        yield return Waits.Seconds(60f);
         yield return WhileInPlay(null, MiddleRound);
     }
 
@@ -142,20 +131,20 @@ public sealed partial class WaveManager
             yield return null;
         }
         MakeEnemy(SpawnIds.Middle);
-        yield return WaitCache.Seconds(world.Random.Range(15f, 25f));
+        yield return Waits.Seconds(world.Random.Range(15f, 25f));
         yield return null;
     }
 
     private IEnumerator MakeItemPlane()
     {
-        yield return Wait70;
+        yield return Waits.Seconds(70f);
         while (true)
         {
             if (!InPlay)
                 yield break;
             while (isBoss)
-                yield return Wait03;
-            yield return Wait10;
+                yield return Waits.Seconds(0.3f);
+            yield return Waits.Seconds(10f);
             if (!Idle)
                 MakeEnemy(SpawnIds.Item);
             yield return RandomWait(60, 79);
@@ -165,7 +154,7 @@ public sealed partial class WaveManager
     private IEnumerator MakeMissile()
     {
         yield return RandomWait(80, 99);
-        yield return WhileInPlay(Wait1, MissileRound);
+        yield return WhileInPlay(Waits.Seconds(1f), MissileRound);
     }
 
     private IEnumerator MissileRound()
@@ -181,11 +170,11 @@ public sealed partial class WaveManager
             {
                 yield return HoldWhileIdle;
                 MakeEnemy(SpawnIds.Missile);
-                yield return WaitCache.Seconds(world.Random.Range(0f, 5f));
+                yield return Waits.Seconds(world.Random.Range(0f, 5f));
             }
         }
         yield return RandomWait(20, 49);
-        yield return Wait1;
+        yield return Waits.Seconds(1f);
     }
 
     /// <summary>Mine groups of 2, 3, 4, 4 … with gaps shrinking from 30 s to 10 s; a mine blocked by the cap is lost.</summary>
@@ -209,16 +198,16 @@ public sealed partial class WaveManager
                 if (wave.mineCnt < wave.maxLimitMineCnt)
                 {
                     wave.MakeEnemy(SpawnIds.Mine);
-                    yield return Wait02;
+                    yield return Waits.Seconds(0.2f);
                 }
                 else
                 {
                     while (wave.mineCnt >= wave.maxLimitMineCnt)
                         yield return null;
-                    yield return Wait02;
+                    yield return Waits.Seconds(0.2f);
                 }
             }
-            yield return WaitCache.Seconds(_gap);
+            yield return Waits.Seconds(_gap);
             if (_group < 4)
                 _group++;
             if (_gap > 10)
@@ -244,17 +233,17 @@ public sealed partial class WaveManager
     private IEnumerator RaiseCap(CapKind kind, float first, float growth)
     {
         float step = first;
-        yield return Wait1;
+        yield return Waits.Seconds(1f);
         while (true)
         {
             if (PcDead || CapAtTop(kind))
                 yield break;
             if (Flow is { isPause: true })
             {
-                yield return Wait1;
+                yield return Waits.Seconds(1f);
                 continue;
             }
-            yield return WaitCache.Seconds(step);
+            yield return Waits.Seconds(step);
             switch (kind)
             {
                 case CapKind.Basic: currLimitBasicCnt++; break;
@@ -262,7 +251,7 @@ public sealed partial class WaveManager
                 case CapKind.Missile: currLimitMissileCnt++; break;
             }
             step += growth;
-            yield return Wait1;
+            yield return Waits.Seconds(1f);
         }
     }
 
@@ -276,8 +265,8 @@ public sealed partial class WaveManager
     /// <summary>An ammunition item every <paramref name="delay"/> s of running play; it places itself near the player.</summary>
     private IEnumerator MakeBulletItem(float delay)
     {
-        var wait = WaitCache.Seconds(delay);
-        yield return Wait1;
+        var wait = Waits.Seconds(delay);
+        yield return Waits.Seconds(1f);
         while (InPlay)
         {
             if (!Idle)

@@ -15,9 +15,6 @@ public sealed partial class GarageManager
 {
     /// <summary>Gems a duplicate grant pays.</summary>
     public const int OverlapGems = 10;
-
-    private static readonly WaitForSeconds Wait1 = new(1f);
-
     /// <summary>Places the strip on the aircraft to show: the granted one after a grant, else the selected one.</summary>
     public void GarageInTargetPositionSet(bool fromRndBox)
     {
@@ -81,7 +78,7 @@ public sealed partial class GarageManager
 
     private IEnumerator OverlapReward()
     {
-        yield return Wait1;
+        yield return Waits.Seconds(1f);
         Data?.GemCtrl(OverlapGems);
     }
 

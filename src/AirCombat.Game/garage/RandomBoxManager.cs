@@ -18,9 +18,6 @@ namespace AirCombat.Game.Garage;
 /// </summary>
 public sealed partial class RandomBoxManager : Singleton<RandomBoxManager>
 {
-    private static readonly WaitForSeconds Wait5 = new(5f);
-    private static readonly WaitForSeconds Wait02 = new(0.2f);
-
     public UIText? textCoinVal;
     public UIText? textGemVal;
     public Animator? animMessage;
@@ -53,7 +50,7 @@ public sealed partial class RandomBoxManager : Singleton<RandomBoxManager>
 
     private IEnumerator PlaneGroupSet()
     {
-        yield return Wait5;
+        yield return Waits.Seconds(5f);
         MakePlaneGroups();
     }
 
@@ -207,7 +204,7 @@ public sealed partial class RandomBoxManager : Singleton<RandomBoxManager>
 
     private IEnumerator ToGarage()
     {
-        yield return Wait02;
+        yield return Waits.Seconds(0.2f);
         isDrawing = false;
         GameManager.Instance?.GarageBtn(true);
         backBtn?.SetActive(true);

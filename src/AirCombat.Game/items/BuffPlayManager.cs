@@ -18,8 +18,6 @@ namespace AirCombat.Game.Items;
 /// </summary>
 public sealed class BuffPlayManager : Singleton<BuffPlayManager>
 {
-    private static readonly WaitForSeconds Wait1 = new(1f);
-
     public Animator? animBuffBtn;
     public UIImage? imgBuffBtn;
 
@@ -52,7 +50,7 @@ public sealed class BuffPlayManager : Singleton<BuffPlayManager>
 
     private IEnumerator ImageDelay()
     {
-        yield return Wait1;
+        yield return Waits.Seconds(1f);
         BuffBtnImgSet(DataManager.Instance?.gameData.noVideoADS ?? true);
     }
 

@@ -8,9 +8,6 @@ namespace AirCombat.Game.Items;
 // The drop tables, each given the position of what was destroyed, and the bursts they start.
 public sealed partial class ItemManager : IItemDropSink
 {
-    private static readonly WaitForSeconds Wait01 = new(0.1f);
-    private static readonly WaitForSeconds Wait02 = new(0.2f);
-
     /// <summary>Gems in a gem burst and coins in a coin burst.</summary>
     public const int BurstGemCount = 3;
 
@@ -83,7 +80,7 @@ public sealed partial class ItemManager : IItemDropSink
     public IEnumerator MakeTwoCoin()
     {
         MakeCoinItem();
-        yield return Wait01;
+        yield return Waits.Seconds(0.1f);
         MakeCoinItem();
     }
 
@@ -92,7 +89,7 @@ public sealed partial class ItemManager : IItemDropSink
         for (int i = 0; i < BurstGemCount; i++)
         {
             if (i > 0)
-                yield return Wait02;
+                yield return Waits.Seconds(0.2f);
             ItemPosOffset(2f, pos);
             MakeGemItem();
         }
@@ -103,7 +100,7 @@ public sealed partial class ItemManager : IItemDropSink
         for (int i = 0; i < BurstCoinCount; i++)
         {
             if (i > 0)
-                yield return Wait02;
+                yield return Waits.Seconds(0.2f);
             ItemPosOffset(2f, pos);
             MakeCoinItem();
         }

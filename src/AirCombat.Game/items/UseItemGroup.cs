@@ -13,11 +13,6 @@ public sealed class UseItemGroup : Singleton<UseItemGroup>
 {
     /// <summary>Seconds of unlimited ammunition that fill its gauge.</summary>
     public const float BULL_OVERTIME = 10f;
-
-    private static readonly WaitForSeconds Wait01 = new(0.1f);
-    private static readonly WaitForSeconds Wait03 = new(0.3f);
-    private static readonly WaitForSeconds Wait07 = new(0.7f);
-
     public UseItem? shieldIcon;
     public UseItem? bulletIcon;
     public UseItem? powMagIcon;
@@ -62,7 +57,7 @@ public sealed class UseItemGroup : Singleton<UseItemGroup>
 
     private IEnumerator ShieldIn()
     {
-        yield return Wait07;
+        yield return Waits.Seconds(0.7f);
         shieldIcon?.gameObject.SetActive(true);
         animShieldIcon?.SetTrigger("Tri_Create");
         PlusMov();
@@ -90,7 +85,7 @@ public sealed class UseItemGroup : Singleton<UseItemGroup>
 
     private IEnumerator LeaveAfter(Animator? anim)
     {
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         if (anim != null)
             MinusMov(anim);
     }
@@ -105,11 +100,11 @@ public sealed class UseItemGroup : Singleton<UseItemGroup>
 
     private IEnumerator BulletGauge()
     {
-        yield return Wait07;
+        yield return Waits.Seconds(0.7f);
         bulletIcon?.gameObject.SetActive(true);
         animBulletIcon?.SetTrigger("Tri_Create");
         PlusMov();
-        yield return Wait01;
+        yield return Waits.Seconds(0.1f);
         animBulletIcon?.SetTrigger("Tri_Use");
         while (bulletFillVal > 0f)
         {
@@ -118,7 +113,7 @@ public sealed class UseItemGroup : Singleton<UseItemGroup>
         }
         bulletIcon?.Fill(0f);
         animBulletIcon?.SetTrigger("Tri_Delete");
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         if (animBulletIcon != null)
             MinusMov(animBulletIcon);
     }

@@ -14,9 +14,6 @@ public sealed partial class DataManager
 {
     /// <summary>Lifetime kill totals that make a log-book record.</summary>
     private static readonly int[] KillRecords = { 100, 300, 500, 1000, 2000, 5000 };
-
-    private static readonly WaitForSeconds Wait05 = new(0.5f);
-
     // The challenge room's third and fourth lines open at these unless it sets its own.
     private int Line3UnlockVal => ChallengeManager.Instance?.line3UnlockVal ?? 400;
 
@@ -263,14 +260,14 @@ public sealed partial class DataManager
 
     public IEnumerator ChallOnehitOneKillUnlock()
     {
-        yield return Wait05;
+        yield return Waits.Seconds(0.5f);
         _chall3Pending = false;
         ChallengeManager.Instance?.ChallengeUnlock(3);
     }
 
     public IEnumerator ChallSlimeAttUnlock()
     {
-        yield return Wait05;
+        yield return Waits.Seconds(0.5f);
         _chall4Pending = false;
         ChallengeManager.Instance?.ChallengeUnlock(4);
     }

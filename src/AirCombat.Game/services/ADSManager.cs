@@ -21,10 +21,6 @@ public sealed class ADSManager : Singleton<ADSManager>
         POPUP = 2,
         BUFF = 3,
     }
-
-    private static readonly WaitForSeconds Wait02 = new(0.2f);
-    private static readonly WaitForSeconds Wait03 = new(0.3f);
-
     /// <summary>What the video now shown is for; callers set it before starting one.</summary>
     public ADState state;
 
@@ -70,7 +66,7 @@ public sealed class ADSManager : Singleton<ADSManager>
         while (popUpAble)
         {
             popUpFire = popUpCycle <= 0f;
-            yield return Wait03;
+            yield return Waits.Seconds(0.3f);
             popUpCycle -= 0.3f;
         }
         popUpFire = false;
@@ -156,7 +152,7 @@ public sealed class ADSManager : Singleton<ADSManager>
 
     private static IEnumerator SoundRestore(float volume)
     {
-        yield return Wait02;
+        yield return Waits.Seconds(0.2f);
         SoundManager.Instance?.PlaneBaseSound(volume);
     }
 }

@@ -60,8 +60,6 @@ public sealed partial class EnemySlime : Behaviour
 
     /// <summary>Seconds a hit flashes the body white.</summary>
     public const float FlashTime = 0.05f;
-
-    private static readonly WaitForSeconds Wait1 = new(1f);
     private Color _authoredColor = Color.white;
 
     // A due time rather than a routine per hit: a gun hits many times a second.
@@ -176,7 +174,7 @@ public sealed partial class EnemySlime : Behaviour
         {
             var r = world.Random;
             movTarget = pcTr!.position + new Vector3(r.Range(-10f, 10f), 0f, r.Range(-10f, 10f));
-            yield return WaitCache.Seconds(r.Range(3, 8));
+            yield return Waits.Seconds(r.Range(3, 8));
         }
     }
 
@@ -193,7 +191,7 @@ public sealed partial class EnemySlime : Behaviour
     /// <summary>Harmless for the first second: the body touches nothing until then.</summary>
     private IEnumerator Delay()
     {
-        yield return Wait1;
+        yield return Waits.Seconds(1f);
         if (collider != null)
             collider.enabled = true;
     }

@@ -26,9 +26,6 @@ public sealed class ChallengeBar : Behaviour
         ONEKILL = 2,
         SLIME = 3,
     }
-
-    private static readonly WaitForSeconds Wait1 = new(1f);
-
     public ChallengeType type;
     public GameObject? lockGrp, lockGrp2, unlockGrp;
     public bool isNew;
@@ -62,7 +59,7 @@ public sealed class ChallengeBar : Behaviour
 
     private IEnumerator CheckLater()
     {
-        yield return Wait1;
+        yield return Waits.Seconds(1f);
         LockUnLockCheck();
     }
 

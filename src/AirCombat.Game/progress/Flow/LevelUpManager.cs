@@ -14,8 +14,6 @@ namespace AirCombat.Game.Progress;
 /// </summary>
 public sealed class LevelUpManager : Singleton<LevelUpManager>
 {
-    private static readonly WaitForSeconds Wait12 = new(1.2f);
-
     /// <summary>The step index at which the pilot is at the top (rank 18, step 1).</summary>
     public int maxLv = 86;
 
@@ -182,7 +180,7 @@ public sealed class LevelUpManager : Singleton<LevelUpManager>
 
     private IEnumerator ChallengeUnLock()
     {
-        yield return Wait12;
+        yield return Waits.Seconds(1.2f);
         ChallengeManager.Instance?.ChallengeUnlock(1);
     }
 }

@@ -22,10 +22,6 @@ public sealed partial class ResultBarCtrl : Singleton<ResultBarCtrl>
         REWARD_AD = 5,
         CHALLENGE_Result = 6,
     }
-
-    private static readonly WaitForSeconds Wait03 = new(0.3f);
-    private static readonly WaitForSeconds Wait04 = new(0.4f);
-
     public static readonly Color colorReward = new(0.84f, 0.41f, 0.28f);
     public static readonly Color colorAD = new(0.22f, 0.59f, 0.73f);
     public static readonly Color colorInfo = new(0f, 0.3f, 1f);
@@ -173,7 +169,7 @@ public sealed partial class ResultBarCtrl : Singleton<ResultBarCtrl>
         for (int i = 0; i < madeBars.Count; i++)
         {
             madeBars[i].BarAnim(isIn);
-            yield return Wait04;
+            yield return Waits.Seconds(0.4f);
         }
         if (isIn)
         {
@@ -197,7 +193,7 @@ public sealed partial class ResultBarCtrl : Singleton<ResultBarCtrl>
 
     private IEnumerator BackBtnMake()
     {
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         UIManager.Instance?.ShowResultButtons();
     }
 

@@ -17,12 +17,6 @@ public sealed partial class LogBookManager : Singleton<LogBookManager>
 {
     /// <summary>Height of one entry in the list, in canvas units.</summary>
     public const float RowHeight = 170f;
-
-    private static readonly WaitForSeconds Wait1 = new(1f);
-    private static readonly WaitForSeconds Wait03 = new(0.3f);
-    private static readonly WaitForSeconds Wait008 = new(0.08f);
-    private static readonly WaitForSeconds Wait2 = new(2f);
-
     /// <summary>The scrolling list of entries (scene data).</summary>
     public HistoryList? scrollContents;
 
@@ -69,7 +63,7 @@ public sealed partial class LogBookManager : Singleton<LogBookManager>
 
     private IEnumerator FirstBars()
     {
-        yield return Wait1;
+        yield return Waits.Seconds(1f);
         MakeFirstHistoryBar();
     }
 
@@ -138,14 +132,14 @@ public sealed partial class LogBookManager : Singleton<LogBookManager>
     /// <summary>Counts coins already credited into the page's wallet, one each 0.08 s after 0.3 s.</summary>
     public IEnumerator PlusCoin(int coin)
     {
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         while (_coinsToCount > 0)
         {
             _coinsToCount--;
             _coinShown++;
             ShowWallet(_coinShown);
             animCoinGrp?.SetTrigger("Tri_Get");
-            yield return Wait008;
+            yield return Waits.Seconds(0.08f);
         }
         ShowWallet(DataManager.Instance?.CurrentPilotOrNull?.getCoins ?? _coinShown);
     }
@@ -193,7 +187,7 @@ public sealed partial class LogBookManager : Singleton<LogBookManager>
 
     private static IEnumerator HideGuide(UI.UIManager ui)
     {
-        yield return Wait2;
+        yield return Waits.Seconds(2f);
         ui.speech2?.SetActive(false);
         ui.logBookBlack?.SetActive(false);
     }

@@ -18,10 +18,6 @@ public sealed class RewardRoomManager : Singleton<RewardRoomManager>
 {
     /// <summary>Single steps before the rest arrives at once.</summary>
     public const int SingleSteps = 31;
-
-    private static readonly WaitForSeconds Wait09 = new(0.9f);
-    private static readonly WaitForSeconds Wait01 = new(0.1f);
-
     /// <summary>The amount still to count in.</summary>
     public int rewardVal;
 
@@ -116,16 +112,16 @@ public sealed class RewardRoomManager : Singleton<RewardRoomManager>
     {
         countSteps.Clear();
         float tick = 0.05f;
-        yield return Wait09;
+        yield return Waits.Seconds(0.9f);
         GameManager.Instance?.FadeFlashBang(2);
         SoundManager.Instance?.FireWorks();
         rewardEff?.Play();
-        yield return Wait01;
+        yield return Waits.Seconds(0.1f);
         int count = 0;
         while (rewardVal >= 1)
         {
             Step(1);
-            yield return new WaitForSeconds(tick);
+            yield return Waits.Seconds(tick);
             float frame = world.Time.deltaTime;
             tick = tick > frame ? tick - 0.02f : frame;
             count++;

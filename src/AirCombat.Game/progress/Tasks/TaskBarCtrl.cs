@@ -13,9 +13,6 @@ public sealed class TaskBarCtrl : Behaviour
 {
     /// <summary>A counter value that shows the row as failed.</summary>
     public const int FailVal = 9999;
-
-    private static readonly WaitForSeconds Wait03 = new(0.3f);
-
     public UIText? taskText;
     public UIText? clearValText;
     public GameObject? newImg;
@@ -65,7 +62,7 @@ public sealed class TaskBarCtrl : Behaviour
 
     private IEnumerator CheckIn()
     {
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         anim?.SetTrigger("Tri_CheckIn");
     }
 

@@ -14,9 +14,6 @@ public sealed partial class TaskManager : Singleton<TaskManager>
 {
     /// <summary>Rows on the board.</summary>
     public const int BoardSize = 3;
-
-    private static readonly WaitForSeconds Wait5 = new(5f);
-
     /// <summary>Task id → its text in the current language and its target.</summary>
     public readonly Dictionary<int, (string text, int target)> taskDic = new();
 
@@ -42,7 +39,7 @@ public sealed partial class TaskManager : Singleton<TaskManager>
 
     private IEnumerator StartDelay()
     {
-        yield return Wait5;
+        yield return Waits.Seconds(5f);
         TakeTaskDatas();
         SetTask();
         ReadyTask();

@@ -1,3 +1,4 @@
+using AirCombat.Engine.Time;
 using System.Collections;
 using AirCombat.Engine.Animation;
 using AirCombat.Engine.Core;
@@ -72,7 +73,7 @@ public sealed partial class UIManager
     private IEnumerator GuideDelay()
     {
         GuideOverlayOver(garageBtnTr);
-        yield return Wait05;
+        yield return Waits.Seconds(0.5f);
         if (GameManager.Instance is { isUpGGuideOn: false })
             yield break;
         speech3?.SetActive(true);
@@ -91,7 +92,7 @@ public sealed partial class UIManager
     private IEnumerator ChallGuideDelay()
     {
         GuideOverlayOver(btnChallTr, garageBtnTr);
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         speech5?.SetActive(true);
         guideBlack?.SetActive(true);
         animSpeech5?.SetTrigger("Tri_In");

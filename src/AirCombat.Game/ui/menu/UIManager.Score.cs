@@ -16,9 +16,6 @@ public sealed partial class UIManager
 {
     /// <summary>Ticks of 0.1 s the boss bar takes to fill (50 s).</summary>
     internal const int BossBarTicks = 500;
-
-    private static readonly WaitForSeconds Wait01 = new(0.1f);
-    private static readonly WaitForSeconds Wait3 = new(3f);
     private static readonly string[] PlusTexts = BuildPlusTexts(1000);
 
     public Animator? animPlayScore;
@@ -192,7 +189,7 @@ public sealed partial class UIManager
                         wave.isBoss = true;
                 }
             }
-            yield return Wait01;
+            yield return Waits.Seconds(0.1f);
         }
         animBossBar?.SetTrigger("Tri_Out");
         animBossBar?.SetFloat("F_Speed", 1f);
@@ -200,10 +197,10 @@ public sealed partial class UIManager
         if (gm is { roomState: GameManager.ROOMSTATE.PLAY })
         {
             WaveManager.Instance?.CallBoss();
-            yield return Wait1;
+            yield return Waits.Seconds(1f);
             animBossTex?.gameObject.SetActive(true);
             animBossTex?.SetTrigger("Tri_Boss");
-            yield return Wait3;
+            yield return Waits.Seconds(3f);
         }
         else
         {
@@ -213,7 +210,7 @@ public sealed partial class UIManager
                 dm.isBossCnt = true;
                 dm.bossCntVal = 1;
             }
-            yield return Wait3;
+            yield return Waits.Seconds(3f);
         }
         bossBarObj?.SetActive(false);
         animBossTex?.gameObject.SetActive(false);

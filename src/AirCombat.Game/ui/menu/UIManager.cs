@@ -15,11 +15,6 @@ namespace AirCombat.Game.UI;
 /// </summary>
 public sealed partial class UIManager : Singleton<UIManager>
 {
-    private static readonly WaitForSeconds Wait02 = new(0.2f);
-    private static readonly WaitForSeconds Wait03 = new(0.3f);
-    private static readonly WaitForSeconds Wait05 = new(0.5f);
-    private static readonly WaitForSeconds Wait1 = new(1f);
-
     // Loading.
     public GameObject? grpProgress;
     public UIRect? progBar;
@@ -113,7 +108,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     private IEnumerator MainMenuAnimRoutine(bool isIn)
     {
-        yield return Wait02;
+        yield return Waits.Seconds(0.2f);
         if (isIn)
         {
             GoodsDisp();
@@ -121,9 +116,9 @@ public sealed partial class UIManager : Singleton<UIManager>
             yield break;
         }
         animMainMenu?.SetTrigger("Tri_Out");
-        yield return Wait05;
+        yield return Waits.Seconds(0.5f);
         GameManager.Instance?.PageSwitch(false, false, true, false, false, false, false, false, false, false);
-        yield return Wait03;
+        yield return Waits.Seconds(0.3f);
         animFlight?.SetTrigger("Tri_PlayIn");
     }
 

@@ -93,7 +93,7 @@ public partial class LanguageCtrl : Behaviour
 
     private IEnumerator ApplyLater()
     {
-        yield return new WaitForSeconds(ApplyDelay);
+        yield return Waits.Seconds(ApplyDelay);
         SetLanguage();
     }
 }

@@ -15,8 +15,6 @@ public sealed class AnimEvent : Behaviour, IAnimationEventReceiver
 {
     /// <summary>Seconds from the coin hook to the payment.</summary>
     public const float CoinPayDelay = 0.6f;
-
-    private static readonly WaitForSeconds Wait02 = new(0.2f);
     private static readonly WaitForSeconds WaitCoin = new(CoinPayDelay);
 
     private GameObject? _coinIcon;
@@ -66,7 +64,7 @@ public sealed class AnimEvent : Behaviour, IAnimationEventReceiver
 
     private IEnumerator RandomBoxGetPlaneDelay()
     {
-        yield return Wait02;
+        yield return Waits.Seconds(0.2f);
         GameManager.Instance?.GarageBtn(true);
         RandomBoxManager.Instance?.backBtn?.SetActive(true);
     }
