@@ -99,13 +99,9 @@ public sealed class WingManBase : Plane
 
     private void MarkerMake()
     {
-        if (eIcon != null || eIconSource == null)
+        if (eIcon != null)
             return;
-        mainCanvas ??= UIManager.Instance?.mainCanvas ?? GameManager.Instance?.canvasMain;
-        if (mainCanvas == null)
-            return;
-        var group = mainCanvas.transform.FindDeep("Group_EIcon") ?? mainCanvas.transform;
-        eIcon = eIconSource.Instantiate(group).GetComponent<IconMov>();
+        eIcon = IconMov.Make(eIconSource, ref mainCanvas);
         if (eIcon != null)
             eIcon.etype = EnemyBase.ENEMYTYPE.BASIC;
     }

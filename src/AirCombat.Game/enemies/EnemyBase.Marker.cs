@@ -19,14 +19,9 @@ public sealed partial class EnemyBase
 
     private void MarkerMake()
     {
-        if (eIcon != null || eIconSource == null)
+        if (eIcon != null)
             return;
-        mainCanvas ??= UIManager.Instance?.mainCanvas ?? GameManager.Instance?.canvasMain;
-        if (mainCanvas == null)
-            return;
-        var group = mainCanvas.transform.FindDeep("Group_EIcon") ?? mainCanvas.transform;
-        var marker = eIconSource.Instantiate(group);
-        eIcon = marker.GetComponent<IconMov>();
+        eIcon = IconMov.Make(eIconSource, ref mainCanvas);
         if (eIcon != null)
             eIcon.etype = eType;
     }

@@ -88,6 +88,21 @@ public sealed partial class IconMov : Behaviour
 
     public void DeletIcon() => gameObject.SetActive(false);
 
+    /// <summary>
+    /// A marker made from <paramref name="source"/> under the play canvas's "Group_EIcon" (the
+    /// canvas is found once and kept in <paramref name="mainCanvas"/>); null when either is missing.
+    /// </summary>
+    public static IconMov? Make(Engine.Core.Prefab? source, ref Engine.Core.GameObject? mainCanvas)
+    {
+        if (source == null)
+            return null;
+        mainCanvas ??= UI.UIManager.Instance?.mainCanvas ?? Core.GameManager.Instance?.canvasMain;
+        if (mainCanvas == null)
+            return null;
+        var group = mainCanvas.transform.FindDeep("Group_EIcon") ?? mainCanvas.transform;
+        return source.Instantiate(group).GetComponent<IconMov>();
+    }
+
     public void EnableIcon() => gameObject.SetActive(true);
 
     protected override void Update()

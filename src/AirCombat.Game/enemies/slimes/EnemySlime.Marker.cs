@@ -10,13 +10,8 @@ public sealed partial class EnemySlime
 {
     private void MarkerMake()
     {
-        if (eIcon != null || eIconSource == null)
-            return;
-        mainCanvas ??= UIManager.Instance?.mainCanvas ?? GameManager.Instance?.canvasMain;
-        if (mainCanvas == null)
-            return;
-        var group = mainCanvas.transform.FindDeep("Group_EIcon") ?? mainCanvas.transform;
-        eIcon = eIconSource.Instantiate(group).GetComponent<IconMov>();
+        if (eIcon == null)
+            eIcon = IconMov.Make(eIconSource, ref mainCanvas);
     }
 
     private void IconCtrl(GameManager? gm)
