@@ -6,12 +6,13 @@ using AirCombat.Game.Garage;
 using AirCombat.Game.Progress;
 using AirCombat.Raylib;
 
-// Pictures of the garage rooms in a given state, for the docs: the garage with a few aircraft
-// (one upgraded), or a random-box draw as it reveals its aircraft.
+// Pictures of the game in a given state, for the docs: the garage with a few aircraft (one
+// upgraded), a random-box draw as it reveals its aircraft, a kill's blast in a run, the
+// player's own blast, or a busy fight with enemies all round the screen.
 const string Usage = """
-    RoomShots - screenshots of the garage and the random box.
+    RoomShots - screenshots of the garage, the random box and moments of a run.
 
-    Usage: RoomShots --scene garage|box|draw --out FILE [--size WxH] [--lang en|ko|ja|vi]
+    Usage: RoomShots --scene garage|box|draw|kill|death|fight --out FILE [--size WxH] [--lang en|ko|ja|vi]
     """;
 
 string? scene = null, output = null, lang = "en";
@@ -37,7 +38,7 @@ for (int i = 0; i < args.Length; i++)
             return 2;
     }
 }
-if (scene is not ("garage" or "box" or "draw") || output == null)
+if (scene is not ("garage" or "box" or "draw" or "kill" or "death" or "fight") || output == null)
 {
     Console.Error.WriteLine(Usage);
     return 2;
@@ -84,6 +85,10 @@ else if (scene == "box")
     dm.GemCtrl(40);
     gm.RandomBoxBtn();
     frames = 60;
+}
+else if (scene is "kill" or "death" or "fight")
+{
+    frames = RunShots.Prepare(world, gm, scene);
 }
 else
 {

@@ -106,5 +106,6 @@ public abstract partial class Plane
         JetFlameOnOff(false);
         psSmoke1?.Stop();
         psSmoke2?.Play();
+        GoUp();
     }
 }

@@ -47,6 +47,10 @@ public static class CameraRig
         shake.Clip("Tri_BombSmall", Wobble("BombSmall", 0.4f, 1.6f), next: "Run");
         shake.Clip("Tri_Hit", Wobble("Hit", 0.3f, 2.2f), next: "Run");
         shake.Clip("Tri_Fire", Wobble("Fire", 0.12f, 0.4f), next: "Run");
+        // Before "Tri_Idle": the run's end sends both in the same frame, and the blast must shake first.
+        shake.Clip("Tri_DeathShake", new AnimClip("DeathShake", 1.1f).Track("", AnimProperty.LocalRotZ,
+            new AnimKey(0f, 0f), new AnimKey(0.05f, 6f), new AnimKey(0.12f, -5.5f), new AnimKey(0.2f, 4.5f), new AnimKey(0.3f, -3.5f),
+            new AnimKey(0.42f, 2.5f), new AnimKey(0.58f, -1.5f), new AnimKey(0.8f, 0.8f), new AnimKey(1.1f, 0f)), next: "Idle");
         shake.State("Idle", null);
         shake.OnTrigger("Tri_Idle", "Idle");
         shake.OnTrigger("Tri_Run", "Run");

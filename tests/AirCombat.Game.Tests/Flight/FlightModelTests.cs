@@ -164,11 +164,12 @@ public class FlightModelTests
         var pools = w.Construct(() =>
         {
             var m = new GameObject("ObjectPoolManager").AddComponent<ObjectPoolManager>();
-            m.poolList = new[] { new Prefab("Enemy", () => TestPlane.Build(PLANETYPE.PLANE).gameObject) };
-            m.poolAmount = new[] { 1 };
+            // The kill's blast is taken on the death; here it only has to exist.
+            m.poolList = new[] { new Prefab("Enemy", () => TestPlane.Build(PLANETYPE.PLANE).gameObject), new Prefab("Eff_Kill", () => new GameObject("Eff_Kill")) };
+            m.poolAmount = new[] { 1, 1 };
             return m;
         });
-        Assert.True(w.StepUntil(() => pools.objectPoolList.TryGetValue("Enemy", out var pool) && pool.maxAmount == 1, 50));
+        Assert.True(w.StepUntil(() => pools.objectPoolList.TryGetValue("Eff_Kill", out var pool) && pool.maxAmount == 1, 50));
         var p = pools.Get("Enemy")!.GetComponent<TestPlane>()!;
         p.OnDamage(1f, 1f, 100f, false, false);
         int frames = 0;

@@ -10,7 +10,7 @@ public static class PresetsInUse
     public static readonly string[] BlastLayers = { "Smoke", "Flash", "Fire", "Core", "Sparks" };
 
     /// <summary>The pools drawn as a blast.</summary>
-    public static readonly string[] BlastPools = { "Eff_Explode", "Eff_Bomb", "Eff_Explode_Mine" };
+    public static readonly string[] BlastPools = { "Eff_Explode", "Eff_Bomb", "Eff_Explode_Mine", "Eff_Kill", "Eff_Kill_Big" };
 
     private static readonly string[] Named =
     {

@@ -11,12 +11,16 @@ namespace AirCombat.Game.Scene.Templates;
 /// The blasts: a white-hot flash, a rolling fireball, sparks flung out and falling, smoke that
 /// rises and spreads, and a shock ring racing over the ground. "Eff_Bomb" is the same at the
 /// bomb's scale (its ring reaches the 14 units the bomb hits); "EFF_GetItem" is a burst of glitter.
+/// A destroyed aircraft goes up in "Eff_Kill" (the player's and the bosses' in the larger
+/// "Eff_Kill_Big"), which also throws pieces of airframe.
 /// </summary>
 public static class ExplosionTemplates
 {
     public static Prefab? For(string pool) => pool switch
     {
         "Eff_Explode" => new Prefab(pool, () => Blast(pool, 1f)),
+        "Eff_Kill" => new Prefab(pool, () => WithDebris(Blast(pool, 1.1f), 6, 1f)),
+        "Eff_Kill_Big" => new Prefab(pool, () => WithDebris(Blast(pool, 2.2f), 10, 1.8f)),
         "Eff_Bomb" => new Prefab(pool, () => Blast(pool, 3.2f)),
         // The mine's ring reaches the 6 units its blast does.
         "Eff_Explode_Mine" => new Prefab(pool, () => Blast(pool, 1.6f)),
@@ -28,6 +32,9 @@ public static class ExplosionTemplates
     public static int AmountFor(string pool) => pool switch
     {
         "Eff_Explode" => 6,
+        // A bomb can bring down a whole wave at once.
+        "Eff_Kill" => 10,
+        "Eff_Kill_Big" => 2,
         "Eff_Bomb" => 2,
         "Eff_Explode_Mine" => 6,
         // Every split leaves a splash for 1.5 s; a whole family can burst within that.
@@ -58,6 +65,8 @@ public static class ExplosionTemplates
         {
             "Eff_Bomb" => 14f,
             "Eff_Explode_Mine" => EnemyMineBlast,
+            "Eff_Kill" => 5.5f,
+            "Eff_Kill_Big" => 11f,
             _ => 4.5f,
         };
         ctrl.State("Boom", new AnimClip("Boom", 0.6f)
@@ -67,6 +76,57 @@ public static class ExplosionTemplates
         HudAnims.Add(root, ctrl);
         root.AddComponent<EffectPlayer>();
         return root;
+    }
+
+    private static readonly Color[] PieceColors = { Color.Hex("#3a3d42"), Color.Hex("#25272b"), Color.Hex("#5b5f66"), Color.Hex("#1e1c1a") };
+
+    /// <summary>Adds <paramref name="count"/> tumbling pieces of airframe to a blast.</summary>
+    private static GameObject WithDebris(GameObject root, int count, float s)
+    {
+        var debris = root.AddComponent<Debris>();
+        debris.speedMin = 4f * s;
+        debris.speedMax = 9f * s;
+        for (int i = 0; i < count; i++)
+        {
+            var go = new GameObject($"Piece{i}");
+            go.transform.SetParent(root.transform, false);
+            var r = go.AddComponent<MeshRenderer>();
+            r.mesh = PieceMesh(i % PieceMeshCount);
+            r.tint = PieceColors[i % PieceColors.Length];
+            go.transform.localScale = new Vector3(s * (0.8f + 0.1f * (i % 3)));
+            go.SetActive(false);
+        }
+        return root;
+    }
+
+    private const int PieceMeshCount = 3;
+    private static readonly Mesh?[] _pieces = new Mesh?[PieceMeshCount];
+
+    // Plates and a spar: flat, jagged shards read as torn skin as they turn.
+    private static Mesh PieceMesh(int k)
+    {
+        lock (Gate)
+        {
+            if (_pieces[k] is { } m)
+                return m;
+            var b = new MeshBuilder();
+            var c = Color.white;
+            var burnt = new Color(0.45f, 0.42f, 0.4f);
+            switch (k)
+            {
+                case 0:
+                    b.Box(Vector3.Zero, new Vector3(0.5f, 0.05f, 0.32f), c, burnt, burnt);
+                    break;
+                case 1:
+                    b.Triangle(new Vector3(-0.3f, 0f, -0.2f), new Vector3(0.35f, 0.02f, -0.1f), new Vector3(0f, -0.02f, 0.35f), c);
+                    b.Triangle(new Vector3(-0.3f, 0f, -0.2f), new Vector3(0f, -0.02f, 0.35f), new Vector3(0.35f, 0.02f, -0.1f), burnt);
+                    break;
+                default:
+                    b.Box(Vector3.Zero, new Vector3(0.1f, 0.1f, 0.6f), c, burnt, burnt);
+                    break;
+            }
+            return _pieces[k] = b.Build($"debris_{k}");
+        }
     }
 
     private static GameObject Glitter()

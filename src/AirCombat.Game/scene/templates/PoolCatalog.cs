@@ -29,7 +29,7 @@ public static class PoolCatalog
     public static readonly string[] EffectPools =
     {
         "Eff_Smoke_1", "Eff_Smoke_2", "EFF_DMG_PC", "Eff_Shield", "Eff_Shield_Break", "EFF_Evasion", "Eff_DMG", "Eff_Grenade",
-        "Eff_BulletIron", "Eff_Explode", "Eff_Explode_Mine", "Eff_SlimeBreak", "Eff_Bomb", "EFF_GetItem",
+        "Eff_BulletIron", "Eff_Explode", "Eff_Explode_Mine", "Eff_SlimeBreak", "Eff_Bomb", "EFF_GetItem", "Eff_Kill", "Eff_Kill_Big",
     };
 
     public static readonly string[] FloatingTextPools =

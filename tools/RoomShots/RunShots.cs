@@ -1,0 +1,54 @@
+using System.Numerics;
+using AirCombat.Engine.Core;
+using AirCombat.Game.Core;
+using AirCombat.Game.Enemies;
+
+/// <summary>Moments of a normal run, set up headless: returns the frames the window then plays before its picture.</summary>
+internal static class RunShots
+{
+    public static int Prepare(World world, GameManager gm, string scene)
+    {
+        gm.StartBtn();
+        var wave = world.FindSingleton<WaveManager>()!;
+        wave.StopAllWave(true);
+        // Past the task board that drops in at the start.
+        world.StepSeconds(9f);
+        var pc = gm.pc!;
+        var at = pc.transform.position;
+        if (scene == "death")
+        {
+            Place(wave, 0, at + new Vector3(4f, 0f, 7f));
+            world.StepSeconds(0.5f);
+            pc.DebugDestroy();
+            return 14;
+        }
+        if (scene == "kill")
+        {
+            var a = Place(wave, SpawnIds.Basic1, at + new Vector3(2.5f, 0f, -2.5f));
+            Place(wave, SpawnIds.Middle, at + new Vector3(4f, 0f, 9f));
+            world.StepSeconds(0.1f);
+            a.OnDamage(1f, 1f, a.currHP + 1f, false, false);
+            return 7;
+        }
+        // A busy fight: enemies off every edge, so their markers crowd the display's margins.
+        var rnd = new Random(3);
+        for (int i = 0; i < 14; i++)
+        {
+            float ang = i * MathF.Tau / 14f;
+            Place(wave, Kinds[i % Kinds.Length], at + new Vector3(MathF.Sin(ang) * 22f, 0f, MathF.Cos(ang) * 30f + rnd.Next(-4, 4)));
+        }
+        Place(wave, SpawnIds.Middle, at + new Vector3(3f, 0f, 6f));
+        Place(wave, SpawnIds.Item, at + new Vector3(-3f, 0f, 4f));
+        world.StepSeconds(1f);
+        return 20;
+    }
+
+    private static readonly int[] Kinds = { SpawnIds.Easy, SpawnIds.Basic0, SpawnIds.Basic1, SpawnIds.Middle, SpawnIds.Basic1 };
+
+    private static EnemyBase Place(WaveManager wave, int id, Vector3 at)
+    {
+        var e = wave.MakeEnemy(id)!.GetComponent<EnemyBase>()!;
+        e.transform.position = at;
+        return e;
+    }
+}
