@@ -12,7 +12,7 @@ using AirCombat.Raylib;
 const string Usage = """
     RoomShots - screenshots of the garage, the random box and moments of a run.
 
-    Usage: RoomShots --scene garage|box|draw|kill|death|fight --out FILE [--size WxH] [--lang en|ko|ja|vi]
+    Usage: RoomShots --scene garage|box|draw|kill|death|fight|levelup --out FILE [--size WxH] [--lang en|ko|ja|vi]
     """;
 
 string? scene = null, output = null, lang = "en";
@@ -38,7 +38,7 @@ for (int i = 0; i < args.Length; i++)
             return 2;
     }
 }
-if (scene is not ("garage" or "box" or "draw" or "kill" or "death" or "fight") || output == null)
+if (scene is not ("garage" or "box" or "draw" or "kill" or "death" or "fight" or "levelup") || output == null)
 {
     Console.Error.WriteLine(Usage);
     return 2;
@@ -85,6 +85,23 @@ else if (scene == "box")
     dm.GemCtrl(40);
     gm.RandomBoxBtn();
     frames = 60;
+}
+else if (scene == "levelup")
+{
+    // A first run of twelve kills: the count-up passes the first step's eight, and the picture is
+    // taken as the new step comes in.
+    gm.StartBtn();
+    world.StepSeconds(6f);
+    dm.killCnt = 12;
+    dm.ScoreCtrl(40, false);
+    gm.pc!.DebugDestroy();
+    var continueOffer = world.FindSingleton<AirCombat.Game.UI.UIManager>()!;
+    world.StepUntil(() => continueOffer.grpContinue?.activeSelf == true || dm.CurrentPilot.levStep > 1, 60 * 10);
+    if (continueOffer.grpContinue?.activeSelf == true)
+        gm.NoContinue();
+    world.StepUntil(() => dm.CurrentPilot.levStep > 1, 60 * 30);
+    // Past the flash, as the new emblem settles and the count goes on.
+    frames = 50;
 }
 else if (scene is "kill" or "death" or "fight")
 {
