@@ -21,7 +21,8 @@ public sealed class CommandLine
           --size WxH          open the window at W x H pixels (default: 720x1280 scaled to fit the screen)
           --open ROOM         open a room once the menu shows: garage, challenge, randombox,
                               logbook, result (a short run that ends on the result),
-                              achievements, leaderboards, buff (the buff button); or a
+                              dailygift, reward, achievements, leaderboards, buff (the
+                              buff button); or a
                               menu: menu, options, joystick, tutorial, quit, pause (a paused run)
           --msaa N            multisampling samples, 0 or 4 (default: off on a software renderer, 4 with a GPU)
           --ads               a new player gets the local advert stand-ins (rewards ask for a short "video")
