@@ -5,6 +5,8 @@ using AirCombat.Bench.Window;
 // The window benchmark's child process: the game in a window, timed frame by frame.
 if (args.Length > 0 && args[0] == WindowChild.Flag)
     return WindowChild.Run(args);
+if (args.Length > 0 && args[0] == BareLoop.Flag)
+    return BareLoop.Run(args);
 
 // Runs every scenario, or those named on the command line.
 var scenarios = new (string name, Action<TextWriter> run)[]

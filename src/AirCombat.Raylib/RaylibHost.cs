@@ -38,7 +38,8 @@ public static class RaylibHost
         var audio = new AudioStreamer();
         var fonts = new FontLibrary(world.Assets.RootDirectory, options.fontFiles, options.fontFallbacks, log);
         var ui = new UIRenderer(fonts);
-        var scene = new SceneRenderer();
+        var scene = new SceneRenderer { stats = options.stats };
+        ui.stats = options.stats;
         try
         {
             if (!options.silent)
@@ -92,6 +93,8 @@ public static class RaylibHost
             BeginDrawing();
             scene.Draw(world);
             ui.Draw(world);
+            if (options.stats != null)
+                options.stats.frames++;
             Image shot = default;
             bool capture = done && options.screenshotPath != null && !captured;
             if (capture)

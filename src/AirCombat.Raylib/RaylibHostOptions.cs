@@ -46,6 +46,9 @@ public sealed class RaylibHostOptions
     /// <summary>Lets Raylib's own information lines through to the console.</summary>
     public bool verboseNativeLog { get; set; }
 
+    /// <summary>Filled with what each frame drew, when set (benchmarks).</summary>
+    public RenderStats? stats { get; set; }
+
     /// <summary>Where the host's own lines go (window, audio, fonts); null writes to the console.</summary>
     public Action<string>? log { get; set; }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using AirCombat.Engine.Core;
 using AirCombat.Game.Core;
+using AirCombat.Raylib;
 
 namespace AirCombat.Bench.Window;
 
@@ -17,6 +18,11 @@ public sealed class FrameClock : Behaviour
     /// <summary>The frame at which the first run began (-1 until then).</summary>
     public int playStart { get; private set; } = -1;
 
+    /// <summary>The window's draw counts, read when play begins so that the menus' frames stay out.</summary>
+    public RenderStats? stats { get; set; }
+
+    public (long frames, long meshes, long triangles, long texts, long glyphs, long outlineGlyphs) atPlayStart { get; private set; }
+
     public void Reserve(int frames) => _stamps = new long[frames + 1];
 
     protected override void Update()
@@ -24,7 +30,11 @@ public sealed class FrameClock : Behaviour
         if (count < _stamps.Length)
             _stamps[count++] = Stopwatch.GetTimestamp();
         if (playStart < 0 && GameManager.Instance is { roomState: GameManager.ROOMSTATE.PLAY })
+        {
             playStart = count;
+            if (stats != null)
+                atPlayStart = (stats.frames, stats.meshes, stats.triangles, stats.texts, stats.glyphs, stats.outlineGlyphs);
+        }
     }
 
     /// <summary>Milliseconds between consecutive stamps from frame <paramref name="from"/> on.</summary>

@@ -13,6 +13,7 @@ public static class WindowBench
 {
     private const int Frames = 60 * 50;
     private const int SkipAfterStart = 300;
+    private const int BareFrames = 60 * 20;
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
 
     public static WindowResult? Run(TextWriter output)
@@ -31,7 +32,8 @@ public static class WindowBench
         }
         var file = Path.Combine(Path.GetTempPath(), $"aircombat-window-{Environment.ProcessId}.txt");
         // Two tries: xvfb-run -a can lose the race for a display number to another virtual display starting.
-        if (!RunChild(output, xvfb, file, finalTry: false) && !RunChild(output, xvfb, file, finalTry: true))
+        string[] game = { WindowChild.Flag, file, Frames.ToString(CultureInfo.InvariantCulture) };
+        if (!RunChild(output, xvfb, game, file, finalTry: false) && !RunChild(output, xvfb, game, file, finalTry: true))
             return null;
         var result = Read(file);
         File.Delete(file);
@@ -39,12 +41,41 @@ public static class WindowBench
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"window {result.width}x{result.height} (xvfb, software GL, unpaced): {result.framesPerSecond:F1} frames/s over {s.frames} frames of play; " +
             $"frame median {s.median:F2} ms  p99 {s.p99:F2} ms  max {s.max:F1} ms  (aim: at least 60 frames/s)"));
+        var d = result.draws;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  a frame of play drew {d.meshes:F0} meshes, {d.triangles:F0} triangles, {d.texts:F0} texts of {d.glyphs:F0} glyphs (+{d.outlineGlyphs:F0} for outlines)"));
         if (result.note.Length > 0)
             output.WriteLine("  " + result.note);
+        RunBare(output, xvfb, result);
         return result;
     }
 
-    private static bool RunChild(TextWriter output, string xvfb, string file, bool finalTry)
+    // The same work in a plain loop, right after the game on the same machine: the ratio is what counts.
+    private static void RunBare(TextWriter output, string xvfb, WindowResult game)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"aircombat-bare-{Environment.ProcessId}.txt");
+        var d = game.draws;
+        string[] args =
+        {
+            BareLoop.Flag, file, BareFrames.ToString(CultureInfo.InvariantCulture),
+            ((long)d.triangles).ToString(CultureInfo.InvariantCulture), ((long)d.texts).ToString(CultureInfo.InvariantCulture),
+            ((long)d.glyphs).ToString(CultureInfo.InvariantCulture),
+        };
+        if (!RunChild(output, xvfb, args, file, finalTry: false) && !RunChild(output, xvfb, args, file, finalTry: true))
+            return;
+        var lines = File.ReadAllLines(file);
+        File.Delete(file);
+        double total = 0;
+        int n = 0;
+        // The first second warms the shader and the driver up.
+        for (int i = 60; i < lines.Length; i++, n++)
+            total += double.Parse(lines[i], CultureInfo.InvariantCulture);
+        double fps = total > 0 ? n * 1000.0 / total : 0;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bare loop, same triangles, light and texts: {fps:F1} frames/s; game / bare = {(fps > 0 ? game.framesPerSecond / fps : 0):F2} (aim: at least 0.9)"));
+    }
+
+    private static bool RunChild(TextWriter output, string xvfb, string[] childArgs, string file, bool finalTry)
     {
         var psi = new ProcessStartInfo(xvfb)
         {
@@ -59,9 +90,8 @@ public static class WindowBench
         psi.ArgumentList.Add(self);
         if (Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
             psi.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
-        psi.ArgumentList.Add(WindowChild.Flag);
-        psi.ArgumentList.Add(file);
-        psi.ArgumentList.Add(Frames.ToString(CultureInfo.InvariantCulture));
+        foreach (var a in childArgs)
+            psi.ArgumentList.Add(a);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE")))
             psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
 
@@ -101,9 +131,12 @@ public static class WindowBench
     {
         var lines = File.ReadAllLines(file);
         int playStart = int.Parse(lines[0], CultureInfo.InvariantCulture);
-        var all = new double[lines.Length - 1];
-        for (int i = 1; i < lines.Length; i++)
-            all[i - 1] = double.Parse(lines[i], CultureInfo.InvariantCulture);
+        var c = lines[1].Split(' ');
+        double C(int i) => double.Parse(c[i], CultureInfo.InvariantCulture);
+        var draws = new DrawCounts(C(0), C(1), C(2), C(3), C(4));
+        var all = new double[lines.Length - 2];
+        for (int i = 2; i < lines.Length; i++)
+            all[i - 2] = double.Parse(lines[i], CultureInfo.InvariantCulture);
         string note = "";
         int from = playStart < 0 ? 0 : Math.Min(all.Length, playStart + SkipAfterStart);
         if (playStart < 0)
@@ -113,7 +146,7 @@ public static class WindowBench
         foreach (var ms in play)
             total += ms;
         double fps = total > 0 ? play.Length * 1000.0 / total : 0;
-        return new WindowResult(WindowChild.Width, WindowChild.Height, play, FrameStats.Of(play, new long[play.Length]), fps, note);
+        return new WindowResult(WindowChild.Width, WindowChild.Height, play, FrameStats.Of(play, new long[play.Length]), fps, note, draws);
     }
 
     private static string? FindOnPath(string name)

@@ -9,7 +9,8 @@ namespace AirCombat.Bench.Window;
 
 /// <summary>
 /// The benchmark's child process: the real game in a window, unpaced, flown by the pilot, with
-/// the frame clock running. Writes the frame at which play began and then one frame time per line.
+/// the frame clock running. Writes the frame at which play began, the draw counts a frame of play (meshes, triangles, texts,
+/// glyphs, outline glyphs), then one frame time per line.
 /// </summary>
 public static class WindowChild
 {
@@ -44,6 +45,8 @@ public static class WindowChild
             var clockObject = new GameObject("BenchFrameClock", world) { dontDestroyOnLoad = true };
             var clock = clockObject.AddComponent<FrameClock>();
             clock.Reserve(frames);
+            var stats = new RenderStats();
+            clock.stats = stats;
             int rc = RaylibHost.Run(world, new RaylibHostOptions
             {
                 unpaced = true,
@@ -57,10 +60,15 @@ public static class WindowChild
                 fontFiles = world.Assets.FontFiles,
                 fontFallbacks = world.Assets.FontFallbacks,
                 log = Console.WriteLine,
+                stats = stats,
             });
             using (var w = new StreamWriter(output))
             {
                 w.WriteLine(clock.playStart.ToString(CultureInfo.InvariantCulture));
+                var s0 = clock.atPlayStart;
+                double n = System.Math.Max(1, stats.frames - s0.frames);
+                w.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{(stats.meshes - s0.meshes) / n:F1} {(stats.triangles - s0.triangles) / n:F0} {(stats.texts - s0.texts) / n:F1} {(stats.glyphs - s0.glyphs) / n:F0} {(stats.outlineGlyphs - s0.outlineGlyphs) / n:F0}"));
                 foreach (var ms in clock.Gaps(1))
                     w.WriteLine(ms.ToString("R", CultureInfo.InvariantCulture));
             }

@@ -26,12 +26,16 @@ public sealed class MeshDrawer
     /// <summary>Meshes drawn since <see cref="Begin"/>.</summary>
     public int drawCalls { get; private set; }
 
+    /// <summary>Triangles sent since <see cref="Begin"/>.</summary>
+    public int triangles { get; private set; }
+
     /// <summary>Starts a batch of meshes lit by <paramref name="lighting"/>, seen from an engine-space camera position.</summary>
     public void Begin(in SceneLighting lighting, Vector3 cameraPosition)
     {
         _shader.SetScene(lighting, cameraPosition);
         Rlgl.DisableBackfaceCulling();
         drawCalls = 0;
+        triangles = 0;
         _drawing = true;
     }
 
@@ -64,5 +68,6 @@ public sealed class MeshDrawer
         _shader.SetInstance(tint, greyscale, unlit);
         RaylibApi.DrawMesh(uploaded, _shader.material, raylibModel);
         drawCalls++;
+        triangles += mesh.TriangleCount;
     }
 }

@@ -22,6 +22,8 @@ public sealed class SceneRenderer : IDisposable
 
     public int UploadedMeshes => _meshes.Count;
 
+    public RenderStats? stats { get; set; }
+
     /// <summary>Loads the shader and particle texture; once the window is open.</summary>
     public void Load()
     {
@@ -104,6 +106,11 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         _drawer.End();
+        if (stats != null)
+        {
+            stats.meshes += _drawer.drawCalls;
+            stats.triangles += _drawer.triangles;
+        }
     }
 
     // Meshes wholly outside the view are not sent to the GPU (most ground tiles around the player).

@@ -28,6 +28,8 @@ public sealed unsafe class TextDrawer
 
     public TextDrawer(FontLibrary fonts) => _fonts = fonts;
 
+    public RenderStats? stats { get; set; }
+
     /// <summary>Asks the fonts for every character of a text, so the atlases have them before drawing.</summary>
     public void Request(UIText text)
     {
@@ -61,6 +63,8 @@ public sealed unsafe class TextDrawer
             _ => r.bottom - total,
         };
         int h = Horizontal(text.alignment);
+        if (stats != null)
+            stats.texts++;
 
         if (text.outline > 0f && outline.A > 0)
         {
@@ -93,7 +97,13 @@ public sealed unsafe class TextDrawer
             {
                 int cp = codepoints[k];
                 if (cp != ' ' && cp != '\n' && _glyphIndex[k] >= 0)
+                {
                     DrawGlyph(_glyphFaces[k], _glyphIndex[k], x, y, size, color, snap);
+                    if (stats != null && offset == Vector2.Zero)
+                        stats.glyphs++;
+                    else if (stats != null)
+                        stats.outlineGlyphs++;
+                }
                 x += advances[k] * size;
             }
         }

@@ -29,6 +29,12 @@ public sealed class UIRenderer : IDisposable
 
     public int SpriteCount => _sprites.Count;
 
+    public RenderStats? stats
+    {
+        get => _texts.stats;
+        set => _texts.stats = value;
+    }
+
     /// <summary>Before drawing: lays out, uploads new sprites and grows font atlases for new characters.</summary>
     public void Prepare(World world)
     {
