@@ -3,7 +3,7 @@ namespace AirCombat.Game;
 /// <summary>Choices made when the game is started, beyond what the world knows (from the command line).</summary>
 public sealed class GameOptions
 {
-    /// <summary>A new player starts with the local advert stand-ins on (rewards then ask for a "video").</summary>
+    /// <summary>A new player starts with the local adverts on (rewards then ask for a short "video").</summary>
     public bool ads { get; init; }
 
     /// <summary>Saves are written on a thread of their own, off the frame (the program's runs).</summary>

@@ -25,7 +25,7 @@ public sealed class CommandLine
                               buff button); or a
                               menu: menu, options, joystick, tutorial, quit, pause (a paused run)
           --msaa N            multisampling samples, 0 or 4 (default: off on a software renderer, 4 with a GPU)
-          --ads               a new player gets the local advert stand-ins (rewards ask for a short "video")
+          --ads               a new player gets the local adverts (rewards ask for a short "video")
           --wingmen N         every normal run starts with N wingmen (0, 1 or 2)
           --challenge N       play challenge N from its row (1 time attack, 2 avoid missile,
                               3 one hit one kill, 4 slime attack), opened for this save if

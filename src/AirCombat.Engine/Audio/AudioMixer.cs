@@ -76,7 +76,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>
-    /// Mixes <paramref name="seconds"/> of sound and throws it away: the stand-in for a sound
+    /// Mixes <paramref name="seconds"/> of sound and throws it away: in place of a sound
     /// card when there is none, so sounds still start, run and end in time (headless runs).
     /// Fractions of a sample carry over to the next call. Allocates only on its first use.
     /// </summary>

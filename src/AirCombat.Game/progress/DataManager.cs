@@ -32,7 +32,7 @@ public sealed partial class DataManager : Singleton<DataManager>
 
     private SaveStore? store;
 
-    /// <summary>A new player gets the local advert stand-ins (off by default: a desktop has no advert network).</summary>
+    /// <summary>A new player gets the local adverts (off by default: a desktop has no advert network).</summary>
     public bool adsForNewPlayer;
 
     /// <summary>The current pilot, <c>chars[selChar]</c> (always element 0 after a load).</summary>
@@ -143,7 +143,7 @@ public sealed partial class DataManager : Singleton<DataManager>
         Save();
     }
 
-    // Rewards are granted at once unless the stand-ins were asked for.
+    // Rewards are granted at once unless the local adverts were asked for.
     private void NewPlayerAds()
     {
         gameData.noAD = !adsForNewPlayer;

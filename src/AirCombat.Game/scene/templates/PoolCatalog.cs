@@ -37,15 +37,16 @@ public static class PoolCatalog
 
     public static readonly string[] OtherPools = { "Enemy_Missile_A", "Enemy_Mine", "E_AirMine", "Enemy_Slime", "pc_Missile" };
 
-    /// <summary>Builds the template list and amounts, player aircraft first (one copy each).</summary>
     /// <summary>The roster entry whose airframe the wingmen fly.</summary>
     public const int WingManPlaneId = 2;
 
+    /// <summary>Builds the template list and amounts, player aircraft first (one copy each).</summary>
     public static (Prefab[] templates, int[] amounts) Build(PlaneRoster roster, Func<PlaneInfo, Prefab> playerTemplate, IReadOnlyList<Prefab>? groundTiles = null,
         Func<PlaneInfo, Prefab>? wingManTemplate = null)
     {
         var templates = new List<Prefab>();
         var amounts = new List<int>();
+        standIns.Clear();
         for (int i = 0; i < roster.Count; i++)
             Add(templates, amounts, playerTemplate(roster[i]), 1);
         // Enemy aircraft and bosses: their tuning file and their own looks.
@@ -106,6 +107,17 @@ public static class PoolCatalog
         a.Add(amount);
     }
 
-    private static Prefab StandIn(string name, Color color, float radius, bool unlit = false) =>
-        new(name, () => SimpleShapes.WithMesh(name, SimpleShapes.Orb(color, radius), unlit));
+    private static Prefab StandIn(string name, Color color, float radius, bool unlit = false)
+    {
+        standIns.Add(name);
+        return new(name, () => SimpleShapes.WithMesh(name, SimpleShapes.Orb(color, radius), unlit));
+    }
+
+    [ThreadStatic]
+    private static List<string>? _standIns;
+
+    private static List<string> standIns => _standIns ??= new List<string>();
+
+    /// <summary>Pools built last on this thread with a plain orb for want of a template of their own.</summary>
+    public static IReadOnlyList<string> StandIns => standIns;
 }

@@ -24,7 +24,7 @@ public static class SimpleShapes
         }
     }
 
-    /// <summary>An object with one mesh renderer, for effects and stand-in looks.</summary>
+    /// <summary>An object with one mesh renderer, for effects and plain looks.</summary>
     public static GameObject WithMesh(string name, Mesh mesh, bool unlit = false)
     {
         var go = new GameObject(name);
