@@ -41,7 +41,7 @@ public sealed unsafe class ParticlePainter : IDisposable
             _dot = LoadTextureFromImage(image);
         }
         GenTextureMipmaps(ref _dot);
-        SetTextureFilter(_dot, TextureFilter.Trilinear);
+        SetTextureFilter(_dot, TextureFilter.Bilinear);
         SetTextureWrap(_dot, TextureWrap.Clamp);
     }
 

@@ -110,7 +110,7 @@ public sealed unsafe class FontFace : IDisposable
         }
         // Mipmaps keep small text smooth when the big atlas is scaled down.
         GenTextureMipmaps(ref font.Texture);
-        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         if (_loaded && _ownsFont)
             UnloadFont(_font);
         _font = font;

@@ -34,7 +34,7 @@ public sealed unsafe class SpriteTextures : IDisposable
             tex = LoadTextureFromImage(image);
         }
         GenTextureMipmaps(ref tex);
-        SetTextureFilter(tex, TextureFilter.Trilinear);
+        SetTextureFilter(tex, TextureFilter.Bilinear);
         SetTextureWrap(tex, TextureWrap.Clamp);
         var handle = new Uploaded(this, tex);
         sprite.BackendHandle = handle;
