@@ -206,6 +206,9 @@ public sealed partial class IconMov : Behaviour
         ShowDistText(on);
     }
 
+    /// <summary>Half the size the marker covers on the canvas, its distance ring included.</summary>
+    public Vector2 HalfExtent() => HalfSize();
+
     private Vector2 HalfSize()
     {
         var r = _fillRect ?? _rect;

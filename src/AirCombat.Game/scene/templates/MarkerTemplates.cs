@@ -38,6 +38,7 @@ public static class MarkerTemplates
     {
         var group = UiKit.Stretch(canvasMain, GroupName);
         group.transform.SetSiblingIndex(1);
+        group.gameObject.AddComponent<MarkerLayout>();
         return group.transform;
     }
 
