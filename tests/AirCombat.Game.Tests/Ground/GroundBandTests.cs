@@ -1,5 +1,6 @@
 using System.Numerics;
 using AirCombat.Game.Enemies;
+using AirCombat.Game.Scene.Ground;
 using static AirCombat.Game.Enemies.StageCtrl;
 
 namespace AirCombat.Game.Tests.Ground;
@@ -70,6 +71,20 @@ public class GroundBandTests
             if (t.stPos != STAGEPOS.NULL)
                 Assert.Equal(bg.ccPatchTr.position + CellOffset(t.stPos), t.transform.position);
         }
+        // The far ground shows round the tiles, never under one (those pixels would be shaded twice).
+        var far = game.Find<GroundHorizon>()!.transform;
+        int hidden = 0;
+        for (int k = 0; k < far.childCount; k++)
+        {
+            var copy = far.GetChild(k);
+            var at = copy.position;
+            bool under = bg.stagePatches.Exists(t => t.stPos != STAGEPOS.NULL && MathF.Abs(t.transform.position.X - at.X) < 1f && MathF.Abs(t.transform.position.Z - at.Z) < 1f);
+            Assert.Equal(!under, copy.gameObject.activeSelf);
+            if (under)
+                hidden++;
+        }
+        Assert.Equal(TileDesign.FarSpan * TileDesign.FarSpan, far.childCount);
+        Assert.Equal(shown, hidden);
     }
 
     [Fact]
