@@ -51,6 +51,14 @@ public static class FlightPage
         gauge.type = ImageType.Filled;
         gauge.fillMethod = FillMethod.Horizontal;
         ui.timeBar = gauge;
+        // The roll is ready: a full bar breathing where the gauge shows.
+        var readyHolder = UiKit.Node(hud.transform, "SlowReady").At(new Vector2(0.5f, 0f), new Vector2(380, 22), new Vector2(0, 64));
+        var ready = UiKit.Image(readyHolder.transform, "Bar", new Vector2(0.5f, 0.5f), new Vector2(380, 22), Vector2.Zero, Color.Hex("#4cc9f0"), SpriteFactory.Rounded);
+        var pulse = new AnimatorController("Pulse");
+        pulse.State("Pulse", HudAnims.Breathe("Pulse", "", 1.4f, 0.45f, 1f));
+        HudAnims.Add(ready.gameObject, pulse);
+        ready.gameObject.SetActive(false);
+        readyHolder.gameObject.AddComponent<AirCombat.Game.UI.Hud.SlowReadyCtrl>().readyBar = ready.gameObject;
 
         HudWidgets.Build(hud.transform, ui);
 
