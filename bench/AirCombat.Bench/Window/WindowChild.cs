@@ -57,6 +57,8 @@ public static class WindowChild
                 // Under Xvfb every pixel is drawn in software, where 4x multisampling halves the frame
                 // rate; a GPU does it for free. Measure without it unless asked.
                 antialias = Environment.GetEnvironmentVariable("AIRCOMBAT_BENCH_MSAA") == "1",
+                // Asked for, it is forced: the renderer's own choice would turn it off under Xvfb.
+                msaa = Environment.GetEnvironmentVariable("AIRCOMBAT_BENCH_MSAA") == "1" ? 4 : null,
                 fontFiles = world.Assets.FontFiles,
                 fontFallbacks = world.Assets.FontFallbacks,
                 log = Console.WriteLine,
