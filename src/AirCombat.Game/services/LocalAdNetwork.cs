@@ -117,7 +117,7 @@ public sealed class LocalAdNetwork : Behaviour, IAdNetwork
         _done = null;
         card?.SetActive(false);
         SetCanvas(false);
-        done(_rewarded || outcome != AdOutcome.Finished ? outcome : AdOutcome.Finished);
+        done(outcome);
     }
 
     private static void SetCanvas(bool on)
