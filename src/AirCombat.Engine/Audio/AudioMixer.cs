@@ -2,13 +2,15 @@ namespace AirCombat.Engine.Audio;
 
 /// <summary>
 /// Sums every registered <see cref="AudioChannel"/> into one mono stream at
-/// <see cref="AudioClip.DefaultSampleRate"/>. The window backend pulls it with <see cref="Mix"/>;
-/// with no sound device nothing pulls and the sounds simply never advance.
+/// <see cref="AudioClip.DefaultSampleRate"/> and puts it through the master bus's
+/// <see cref="Limiter"/>, so however many sounds pile up the output stays under full scale.
+/// The window backend pulls it with <see cref="Mix"/>; with no sound device nothing pulls and
+/// the sounds simply never advance.
 /// </summary>
 public sealed class AudioMixer
 {
-    // Below this level the mix passes untouched; above it peaks are rounded off toward 1.
-    private const float ClipKnee = 0.8f;
+    /// <summary>How far the master limiter looks ahead, which is also the mix's delay (3 ms).</summary>
+    public const float DefaultLookAhead = 0.003f;
 
     private readonly List<AudioChannel> channels = new(32);
     private readonly Lock gate = new();
@@ -16,9 +18,14 @@ public sealed class AudioMixer
     private float[]? discard;
     private double owedSamples;
 
-    public AudioMixer()
+    /// <param name="lookAheadSeconds">the master limiter's look-ahead; 0 makes the mix sample-exact in time (it then acts at once)</param>
+    public AudioMixer(float lookAheadSeconds = DefaultLookAhead)
     {
+        limiter = new Limiter(AudioClip.DefaultSampleRate, lookAheadSeconds: lookAheadSeconds);
     }
+
+    /// <summary>The master bus's limiter: its gain tells how hard the mix is being held down.</summary>
+    public Limiter limiter { get; }
 
     /// <summary>Output rate in Hz.</summary>
     public int sampleRate => AudioClip.DefaultSampleRate;
@@ -69,10 +76,14 @@ public sealed class AudioMixer
         {
             foreach (var channel in channels)
                 channel.MixInto(mono, sampleRate);
+            float master = masterVolumeValue;
+            if (master != 1f)
+            {
+                for (int i = 0; i < mono.Length; i++)
+                    mono[i] *= master;
+            }
+            limiter.Process(mono);
         }
-        float master = masterVolumeValue;
-        for (int i = 0; i < mono.Length; i++)
-            mono[i] = SoftClip(mono[i] * master);
     }
 
     /// <summary>
@@ -94,16 +105,5 @@ public sealed class AudioMixer
             Mix(discard.AsSpan(0, n));
             whole -= n;
         }
-    }
-
-    /// <summary>Linear up to the knee, then a smooth bend that never passes ±1.</summary>
-    public static float SoftClip(float x)
-    {
-        float a = MathF.Abs(x);
-        if (a <= ClipKnee)
-            return x;
-        float over = (a - ClipKnee) / (1f - ClipKnee);
-        float bent = ClipKnee + (1f - ClipKnee) * MathF.Tanh(over);
-        return x < 0f ? -bent : bent;
     }
 }

@@ -7,11 +7,12 @@ public class AudioSourceTests
 {
     private static readonly AudioClip Tone = new("tone", Enumerable.Repeat(0.25f, 1000).ToArray());
 
+    // What the world's sources play now, read through the master limiter's delay.
     private static float MixOne(World world)
     {
-        var buf = new float[1];
+        var buf = new float[world.Audio.limiter.latency + 1];
         world.Audio.Mix(buf);
-        return buf[0];
+        return buf[^1];
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class MixerTests
 
     private static (AudioMixer Mixer, AudioChannel Channel) OneChannel()
     {
-        var mixer = new AudioMixer();
+        var mixer = new AudioMixer(lookAheadSeconds: 0);
         var channel = new AudioChannel();
         mixer.Add(channel);
         return (mixer, channel);
@@ -31,7 +31,7 @@ public class MixerTests
     [Fact]
     public void Channels_sum_scaled_by_their_volumes_and_a_clip_ends_with_silence()
     {
-        var mixer = new AudioMixer();
+        var mixer = new AudioMixer(lookAheadSeconds: 0);
         var a = new AudioChannel { clip = Constant(0.4f, 50), volume = 0.5f };
         var b = new AudioChannel { clip = Constant(0.3f, 100) };
         mixer.Add(a);
@@ -101,27 +101,19 @@ public class MixerTests
     }
 
     [Fact]
-    public void Loud_sums_are_bent_under_full_scale_and_quiet_ones_pass_untouched()
+    public void Loud_sums_are_held_under_full_scale_by_the_master_limiter()
     {
-        Assert.Equal(0.5f, AudioMixer.SoftClip(0.5f));
-        Assert.Equal(-0.8f, AudioMixer.SoftClip(-0.8f));
-        float previous = 0.8f;
-        foreach (float x in new[] { 0.9f, 1.2f, 2f, 5f, 50f })
-        {
-            float y = AudioMixer.SoftClip(x);
-            Assert.InRange(y, previous, 1f);
-            Assert.Equal(-y, AudioMixer.SoftClip(-x));
-            previous = y;
-        }
-
         var mixer = new AudioMixer();
         for (int i = 0; i < 4; i++)
         {
-            var ch = new AudioChannel { clip = Constant(0.9f, 10) };
+            var ch = new AudioChannel { clip = Constant(0.9f, 2000) };
             mixer.Add(ch);
             ch.Play();
         }
-        Assert.All(Mix(mixer, 10), s => Assert.InRange(s, 0.95f, 1f));
+        var buf = Mix(mixer, 2000);
+        Assert.All(buf, s => Assert.InRange(s, 0f, mixer.limiter.ceiling));
+        // Past the look-ahead the sum of 3.6 is held at the ceiling, not bent or clipped further down.
+        Assert.All(buf[mixer.limiter.latency..], s => Assert.Equal(mixer.limiter.ceiling, s, 4));
     }
 
     [Fact]
@@ -222,7 +214,8 @@ public class MixerTests
         mixer.Add(looping);
         mixer.Add(shots);
         looping.Play();
-        var shot = Constant(0.1f, 300);
+        // Loud enough together that the limiter works too.
+        var shot = Constant(0.95f, 300);
         var buf = new float[735];
         mixer.Mix(buf);
         shots.PlayOneShot(shot);
@@ -235,5 +228,6 @@ public class MixerTests
             mixer.Mix(buf);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(mixer.limiter.lowestGain < 1f);
     }
 }

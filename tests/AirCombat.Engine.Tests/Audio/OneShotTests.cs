@@ -13,7 +13,7 @@ public class OneShotTests
 
     private static (AudioMixer Mixer, AudioChannel Channel) OneChannel()
     {
-        var mixer = new AudioMixer();
+        var mixer = new AudioMixer(lookAheadSeconds: 0);
         var channel = new AudioChannel();
         mixer.Add(channel);
         return (mixer, channel);

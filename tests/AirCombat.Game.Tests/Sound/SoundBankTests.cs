@@ -26,6 +26,21 @@ public class SoundBankTests
     }
 
     [Fact]
+    public void Loud_clips_are_brought_to_the_common_ceilings_and_quieter_ones_keep_their_level()
+    {
+        foreach (var name in Bank.Names)
+        {
+            var s = Bank.Get(name).Samples;
+            Assert.True(SoundLevels.Peak(s) <= SoundLevels.PeakCeiling + 1e-6f, name);
+            Assert.True(SoundLevels.Loudness(s) <= SoundLevels.LoudnessCeiling * 1.0001f, name);
+        }
+        // Blasts were made louder than the ceiling and now sit on it; a click was not and is as made.
+        foreach (var name in new[] { "sfxEDeath_0", "sfxBoom", "sfxMissileHit", "sfxPCDeath_1", "sfxMine" })
+            Assert.Equal(SoundLevels.LoudnessCeiling, SoundLevels.Loudness(Bank.Get(name).Samples), 3);
+        Assert.Equal(0.6f, SoundLevels.Peak(Bank.Get("sfxBtn1").Samples), 4);
+    }
+
+    [Fact]
     public void One_shots_fade_to_silence_so_they_never_end_on_a_click()
     {
         foreach (var name in Bank.Names.Except(Loops))

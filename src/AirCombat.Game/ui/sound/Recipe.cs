@@ -2,7 +2,7 @@ using AirCombat.Engine.Audio;
 
 namespace AirCombat.Game.UI.Sound;
 
-/// <summary>How to make one named clip, and how loud its peak is.</summary>
+/// <summary>How to make one named clip, and how loud its peak is (loud clips are then tamed to the common ceilings).</summary>
 internal sealed class Recipe
 {
     // Ends a one-shot without a click wherever its last sound was cut.
@@ -40,6 +40,7 @@ internal sealed class Recipe
         else
             SoundEnvelopes.FadeOut(samples, EndFade);
         SoundShaping.Normalize(samples, Peak);
+        SoundLevels.Tame(samples);
         return new AudioClip(Name, samples);
     }
 
