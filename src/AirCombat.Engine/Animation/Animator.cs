@@ -19,7 +19,20 @@ public sealed class Animator : Component
     private GameObject?[] _targets = Array.Empty<GameObject?>();
     private readonly List<IAnimationEventReceiver> _receivers = new();
 
-    public AnimatorController? controller { get; set; }
+    public AnimatorController? controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            // Room for the largest clip's targets now, not on a first play in the middle of a run.
+            int n = value?.MaxTracks() ?? 0;
+            if (_targets.Length < n)
+                _targets = new GameObject?[n];
+        }
+    }
+
+    private AnimatorController? _controller;
 
     public float speed { get; set; } = 1f;
 
@@ -34,7 +47,9 @@ public sealed class Animator : Component
     public float stateTime { get; private set; }
 
     /// <summary>Every trigger set so far, for tests and logs.</summary>
-    public List<string> triggerHistory { get; } = new();
+    public List<string> triggerHistory { get; } = new(HistoryLength + 1);
+
+    private const int HistoryLength = 64;
 
     /// <summary>Sets a trigger for this frame's animation step; one that nothing answers is a link error naming the caller.</summary>
     public void SetTrigger(string trigger, [CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "")
@@ -43,7 +58,7 @@ public sealed class Animator : Component
             world.LinkError(LinkCaller.Name(callerFile, caller), $"trigger \"{trigger}\" answers no state of the animator on {gameObject.name}{(controller == null ? " (it has no controller)" : "")}");
         if (!_triggers.Contains(trigger))
             _triggers.Add(trigger);
-        if (triggerHistory.Count > 64)
+        if (triggerHistory.Count > HistoryLength)
             triggerHistory.RemoveAt(0);
         triggerHistory.Add(trigger);
     }

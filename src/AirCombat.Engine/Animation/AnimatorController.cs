@@ -27,6 +27,15 @@ public sealed class AnimatorController
         return s;
     }
 
+    /// <summary>The most tracks any state's clip has.</summary>
+    internal int MaxTracks()
+    {
+        int n = 0;
+        foreach (var s in _states.Values)
+            n = System.Math.Max(n, s.clip?.tracks.Count ?? 0);
+        return n;
+    }
+
     public AnimState? GetState(string name) => _states.TryGetValue(name, out var s) ? s : null;
 
     public AnimatorController OnTrigger(string trigger, string to, string? from = null, Func<Animator, bool>? condition = null)

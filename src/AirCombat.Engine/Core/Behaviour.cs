@@ -69,11 +69,24 @@ public abstract class Behaviour : Component
     /// <summary>Starts a timed routine; it runs to its first yield at once. Returns a dead handle when the object is inactive.</summary>
     public RoutineHandle StartCoroutine(IEnumerator routine) => world.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts <paramref name="loop"/> again from its first step, as a fresh routine would start;
+    /// a run of it still going is stopped first, so one loop never runs twice at once.
+    /// </summary>
+    public RoutineHandle StartCoroutine(RoutineLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        world.Routines.Stop(loop.handle);
+        loop.Restart();
+        loop.handle = world.Routines.Start(this, loop);
+        return loop.handle;
+    }
+
     /// <summary>Stops one routine; harmless on a handle that has already ended.</summary>
     public void StopCoroutine(RoutineHandle? handle)
     {
-        if (handle != null)
-            world.Routines.Stop(handle);
+        if (handle is { } h)
+            world.Routines.Stop(h);
     }
 
     public void StopAllCoroutines() => world.Routines.StopAll(this);

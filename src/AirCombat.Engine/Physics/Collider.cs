@@ -32,6 +32,8 @@ public abstract class Collider : Component
 
     internal int PhysicsSlot { get; set; } = -1;
 
+    internal int PhysicsId { get; set; } = -1;
+
     internal override void Register()
     {
         _bodyKnown = false;

@@ -16,7 +16,6 @@ public sealed class PhysicsWorld
     private readonly List<(Collider a, Collider b)> _entered = new();
     private readonly List<Behaviour> _receivers = new();
     private readonly List<Collider> _bodies = new();
-    private readonly Dictionary<Collider, int> _ids = new();
     private int _nextId;
 
     internal PhysicsWorld(World world) => _world = world;
@@ -27,8 +26,9 @@ public sealed class PhysicsWorld
     {
         c.PhysicsSlot = _colliders.Count;
         _colliders.Add(c);
-        if (!_ids.ContainsKey(c))
-            _ids[c] = _nextId++;
+        // An id for life, kept on the collider: a map of them would grow as pooled copies first appear.
+        if (c.PhysicsId < 0)
+            c.PhysicsId = _nextId++;
     }
 
     internal void Remove(Collider c)
@@ -92,8 +92,7 @@ public sealed class PhysicsWorld
             hits.Add(new RaycastHit(c, t, from + dir * t));
         }
         int count = hits.Count - start;
-        if (count > 1)
-            hits.Sort(start, count, HitComparer.Instance);
+        SortByDistance(hits, start, count);
         return count;
     }
 
@@ -124,12 +123,12 @@ public sealed class PhysicsWorld
                 if (bodyB != null && bodyB == bodyA)
                     continue;
                 // A body pair is found from both sides; count it once.
-                if (bodyB != null && bodyB.enabled && _ids[b] < _ids[a])
+                if (bodyB != null && bodyB.enabled && b.PhysicsId < a.PhysicsId)
                     continue;
                 float r = ra + b.WorldRadius;
                 if (Vector3.DistanceSquared(ca, b.WorldCenter) > r * r)
                     continue;
-                long key = PairKey(_ids[a], _ids[b]);
+                long key = PairKey(a.PhysicsId, b.PhysicsId);
                 if (!_nextContacts.Add(key))
                     continue;
                 if (!_contacts.Contains(key))
@@ -172,10 +171,20 @@ public sealed class PhysicsWorld
 
     private static long PairKey(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
 
-    private sealed class HitComparer : IComparer<RaycastHit>
+    // An insertion sort in place: a sweep meets a handful of colliders, and List.Sort with a
+    // comparer makes a delegate on every call.
+    private static void SortByDistance(List<RaycastHit> hits, int start, int count)
     {
-        public static readonly HitComparer Instance = new();
-
-        public int Compare(RaycastHit x, RaycastHit y) => x.distance.CompareTo(y.distance);
+        for (int i = start + 1; i < start + count; i++)
+        {
+            var h = hits[i];
+            int j = i - 1;
+            while (j >= start && hits[j].distance.CompareTo(h.distance) > 0)
+            {
+                hits[j + 1] = hits[j];
+                j--;
+            }
+            hits[j + 1] = h;
+        }
     }
 }

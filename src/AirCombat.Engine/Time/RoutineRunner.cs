@@ -14,6 +14,7 @@ internal sealed class RoutineRunner
     private readonly List<Routine> _endOfFrame = new();
     private readonly List<Routine> _endBatch = new();
     private readonly List<DelayedCall> _calls = new();
+    private readonly Stack<Routine> _spare = new();
     private int _doneCount;
 
     // A call made once after a wait: what a routine of one wait and one step would do, without
@@ -83,9 +84,11 @@ internal sealed class RoutineRunner
         if (!owner.gameObject.activeInHierarchy || owner.IsDestroyed)
         {
             _world.Log($"[Routine] '{owner.gameObject.name}' is inactive; routine not started");
-            return new RoutineHandle(null);
+            return default;
         }
-        var r = new Routine(owner, body);
+        // Ended routines are reused, so starting one in play makes no garbage of the runner's own.
+        var r = _spare.Count > 0 ? _spare.Pop() : new Routine();
+        r.Begin(owner, body);
         _routines.Add(r);
         Step(r);
         return r.Handle;
@@ -93,8 +96,13 @@ internal sealed class RoutineRunner
 
     public void Stop(RoutineHandle handle)
     {
-        var r = handle.Routine;
-        if (r == null || r.Done)
+        if (handle.IsCurrent)
+            Stop(handle.Routine!);
+    }
+
+    private void Stop(Routine r)
+    {
+        if (r.Done)
             return;
         if (r.Stepping)
             r.StopRequested = true;
@@ -108,8 +116,8 @@ internal sealed class RoutineRunner
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
-            if (r.Owner == owner && !r.Done)
-                Stop(r.Handle);
+            if (!r.Done && r.Owner == owner)
+                Stop(r);
         }
     }
 
@@ -119,8 +127,8 @@ internal sealed class RoutineRunner
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
-            if (r.Owner.gameObject == go && !r.Done)
-                Stop(r.Handle);
+            if (!r.Done && r.Owner.gameObject == go)
+                Stop(r);
         }
     }
 
@@ -140,7 +148,7 @@ internal sealed class RoutineRunner
                 RoutineWait.GameSeconds => time.timeAsDouble >= r.Until - Epsilon,
                 RoutineWait.RealSeconds => time.unscaledTimeAsDouble >= r.Until - Epsilon,
                 RoutineWait.Condition => SafeCondition(r),
-                RoutineWait.Other => r.Other == null || r.Other.Done,
+                RoutineWait.Other => r.Other == null || r.Other.Done || r.Other.Run != r.OtherRun,
                 _ => false,
             };
             if (ready)
@@ -159,6 +167,8 @@ internal sealed class RoutineRunner
         _endBatch.Clear();
         _endBatch.AddRange(_endOfFrame);
         _endOfFrame.Clear();
+        for (int i = 0; i < _endBatch.Count; i++)
+            _endBatch[i].InEndList = false;
         for (int i = 0; i < _endBatch.Count; i++)
         {
             var r = _endBatch[i];
@@ -229,7 +239,11 @@ internal sealed class RoutineRunner
                 break;
             case WaitForEndOfFrame:
                 r.Wait = RoutineWait.EndOfFrame;
-                _endOfFrame.Add(r);
+                if (!r.InEndList)
+                {
+                    r.InEndList = true;
+                    _endOfFrame.Add(r);
+                }
                 break;
             case WaitUntil u:
                 r.Wait = RoutineWait.Condition;
@@ -242,18 +256,23 @@ internal sealed class RoutineRunner
                 }
                 break;
             case RoutineHandle h:
-                r.Wait = RoutineWait.Other;
-                r.Other = h.Routine;
+                WaitFor(r, h);
                 break;
             case IEnumerator nested:
-                r.Wait = RoutineWait.Other;
-                r.Other = Start(r.Owner, nested).Routine;
+                WaitFor(r, Start(r.Owner, nested));
                 break;
             default:
                 r.Wait = RoutineWait.NextFrame;
                 r.YieldFrame = time.frameCount;
                 break;
         }
+    }
+
+    private static void WaitFor(Routine r, RoutineHandle other)
+    {
+        r.Wait = RoutineWait.Other;
+        r.Other = other.Routine;
+        r.OtherRun = other.Run;
     }
 
     private void Finish(Routine r)
@@ -270,7 +289,21 @@ internal sealed class RoutineRunner
     {
         if (_doneCount < 32 && _doneCount * 4 < _routines.Count)
             return;
-        _routines.RemoveAll(static r => r.Done);
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (!r.Done)
+            {
+                _routines[kept++] = r;
+                continue;
+            }
+            r.Release();
+            // One still listed for the end of the frame is left to the collector, not reused.
+            if (!r.InEndList)
+                _spare.Push(r);
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
         _doneCount = 0;
     }
 }

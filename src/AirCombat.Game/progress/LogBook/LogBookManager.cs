@@ -118,13 +118,13 @@ public sealed partial class LogBookManager : Singleton<LogBookManager>
         if (animGoods?.gameObject.GetComponent<UIRect>() is { } r)
             r.anchoredPosition = pos;
         animGoods?.SetTrigger("Tri_Get");
-        if (_plusCoin == null || !_plusCoin.IsRunning)
+        if (_plusCoin is not { IsRunning: true })
             _coinShown = dm.CurrentPilot.getCoins;
         list[idx].getCoin = 0;
         dm.CoinCtrl(coins);
         scrollContents?.Refresh(idx);
         _coinsToCount += coins;
-        if (_plusCoin == null || !_plusCoin.IsRunning)
+        if (_plusCoin is not { IsRunning: true })
             _plusCoin = StartCoroutine(PlusCoin(coins));
         NewDisplay();
     }
