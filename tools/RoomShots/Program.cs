@@ -8,11 +8,12 @@ using AirCombat.Raylib;
 
 // Pictures of the game in a given state, for the docs: the garage with a few aircraft (one
 // upgraded), a random-box draw as it reveals its aircraft, a kill's blast in a run, the
-// player's own blast, or a busy fight with enemies all round the screen.
+// player's own blast, a busy fight with enemies all round the screen, or the floating texts
+// of a close fight.
 const string Usage = """
     RoomShots - screenshots of the garage, the random box and moments of a run.
 
-    Usage: RoomShots --scene garage|box|draw|kill|death|fight|levelup --out FILE [--size WxH] [--lang en|ko|ja|vi]
+    Usage: RoomShots --scene garage|box|draw|kill|death|fight|labels|levelup --out FILE [--size WxH] [--lang en|ko|ja|vi]
     """;
 
 string? scene = null, output = null, lang = "en";
@@ -38,7 +39,7 @@ for (int i = 0; i < args.Length; i++)
             return 2;
     }
 }
-if (scene is not ("garage" or "box" or "draw" or "kill" or "death" or "fight" or "levelup") || output == null)
+if (scene is not ("garage" or "box" or "draw" or "kill" or "death" or "fight" or "labels" or "levelup") || output == null)
 {
     Console.Error.WriteLine(Usage);
     return 2;
@@ -103,7 +104,7 @@ else if (scene == "levelup")
     // Past the flash, as the new emblem settles and the count goes on.
     frames = 50;
 }
-else if (scene is "kill" or "death" or "fight")
+else if (scene is "kill" or "death" or "fight" or "labels")
 {
     frames = RunShots.Prepare(world, gm, scene);
 }

@@ -30,6 +30,8 @@ internal static class RunShots
             a.OnDamage(1f, 1f, a.currHP + 1f, false, false);
             return 7;
         }
+        if (scene == "labels")
+            return BusyLabels(world, wave, pc);
         // A busy fight: enemies off every edge, so their markers crowd the display's margins.
         var rnd = new Random(3);
         for (int i = 0; i < 14; i++)
@@ -41,6 +43,48 @@ internal static class RunShots
         Place(wave, SpawnIds.Item, at + new Vector3(-3f, 0f, 4f));
         world.StepSeconds(1f);
         return 20;
+    }
+
+    // Hits, kills, coins and near-miss praise all round the player at once: the floating texts
+    // of a close fight. The first burst meets the kill and dodge tasks, whose board then drops
+    // in and goes; the picture is of the second.
+    private static int BusyLabels(World world, WaveManager wave, AirCombat.Game.Aircraft.PlaneBase pc)
+    {
+        Burst(world, wave, pc);
+        world.StepSeconds(7f);
+        Burst(world, wave, pc);
+        return 8;
+    }
+
+    private static void Burst(World world, WaveManager wave, AirCombat.Game.Aircraft.PlaneBase pc)
+    {
+        var at = pc.transform.position;
+        var enemies = new List<EnemyBase>();
+        for (int i = 0; i < 7; i++)
+        {
+            float ang = i * MathF.Tau / 7f;
+            enemies.Add(Place(wave, Kinds[i % Kinds.Length], at + new Vector3(MathF.Sin(ang) * 5f, 0f, MathF.Cos(ang) * 6f + 3f)));
+        }
+        var items = world.FindSingleton<AirCombat.Game.Items.ItemManager>()!;
+        for (int f = 0; f < 40; f++)
+        {
+            pc.currHP = 1e6f;
+            if (f % 4 == 0)
+            {
+                foreach (var e in enemies)
+                {
+                    if (e.gameObject.activeInHierarchy)
+                        e.OnDamage(1f, 1f, 1f + f % 7, false, false);
+                }
+            }
+            if (f == 20)
+                enemies[1].OnDamage(1f, 1f, 1e6f, false, false);
+            if (f % 9 == 0)
+                items.ItemInfoDisplay(pc.transform.position, "+1");
+            if (f % 13 == 0)
+                pc.BullCancle(pc.transform.position + new Vector3(1.5f, 0f, -1f));
+            world.Step();
+        }
     }
 
     private static readonly int[] Kinds = { SpawnIds.Easy, SpawnIds.Basic0, SpawnIds.Basic1, SpawnIds.Middle, SpawnIds.Basic1 };

@@ -23,25 +23,11 @@ public sealed class MarkerLayout : Behaviour
 
     private readonly List<IconMov> _markers = new();
     private readonly List<GameObject> _widgets = new();
-    private readonly List<Rect> _keepOut = new();
+    private readonly List<ScreenBox> _keepOut = new();
     private readonly List<UIRect> _scratch = new();
-    private Rect[] _boxes = new Rect[32];
+    private ScreenBox[] _boxes = new ScreenBox[32];
     private IconMov?[] _placed = new IconMov?[32];
     private int _sinceWidgets = WidgetRefreshFrames;
-
-    /// <summary>An axis-aligned box in canvas units from the canvas centre, y up.</summary>
-    public readonly record struct Rect(Vector2 min, Vector2 max)
-    {
-        public Vector2 center => (min + max) * 0.5f;
-
-        public bool Overlaps(in Rect o) => min.X < o.max.X && o.min.X < max.X && min.Y < o.max.Y && o.min.Y < max.Y;
-
-        public Rect Grow(float g) => new(min - new Vector2(g), max + new Vector2(g));
-
-        public Rect Moved(Vector2 by) => new(min + by, max + by);
-
-        public static Rect Around(Vector2 c, Vector2 half) => new(c - half, c + half);
-    }
 
     protected override void OnEnable() => StartCoroutine(EveryFrame());
 
@@ -126,7 +112,7 @@ public sealed class MarkerLayout : Behaviour
                 if (r.gameObject.GetComponent<UIGraphic>() is not { enabled: true })
                     continue;
                 var min = new Vector2(r.rect.x, r.rect.y) - size * 0.5f;
-                _keepOut.Add(new Rect(min, min + new Vector2(r.rect.width, r.rect.height)));
+                _keepOut.Add(new ScreenBox(min, min + new Vector2(r.rect.width, r.rect.height)));
             }
         }
     }
@@ -146,14 +132,14 @@ public sealed class MarkerLayout : Behaviour
                 Array.Resize(ref _boxes, n * 2);
                 Array.Resize(ref _placed, n * 2);
             }
-            _boxes[n] = Rect.Around(r.anchoredPosition, m.HalfExtent());
+            _boxes[n] = ScreenBox.Around(r.anchoredPosition, m.HalfExtent());
             _placed[n++] = m;
         }
         return n;
     }
 
     /// <summary>The box moved the least way that takes it off every widget and keeps it on the canvas.</summary>
-    public Rect ClearOfWidgets(Rect box, Vector2 half)
+    public ScreenBox ClearOfWidgets(ScreenBox box, Vector2 half)
     {
         Span<Vector2> moves = stackalloc Vector2[4];
         for (int tries = 0; tries < 4; tries++)
@@ -166,7 +152,7 @@ public sealed class MarkerLayout : Behaviour
             moves[1] = new(w.min.X - box.max.X, 0f);
             moves[2] = new(0f, w.max.Y - box.min.Y);
             moves[3] = new(0f, w.min.Y - box.max.Y);
-            Rect best = box;
+            ScreenBox best = box;
             float bestCost = float.MaxValue;
             for (int k = 0; k < 4; k++)
             {
@@ -186,7 +172,7 @@ public sealed class MarkerLayout : Behaviour
         return box;
     }
 
-    private int FirstWidget(in Rect box)
+    private int FirstWidget(in ScreenBox box)
     {
         for (int i = 0; i < _keepOut.Count; i++)
         {
@@ -196,7 +182,7 @@ public sealed class MarkerLayout : Behaviour
         return -1;
     }
 
-    private static Rect OnCanvas(Rect b, Vector2 half)
+    private static ScreenBox OnCanvas(ScreenBox b, Vector2 half)
     {
         var shift = Vector2.Zero;
         if (b.min.X < -half.X)
@@ -240,7 +226,7 @@ public sealed class MarkerLayout : Behaviour
 
     // The nearest free spot for the marker: clear of the widgets and of the markers placed
     // before it, searched along the border first, then a row further in.
-    private Rect Place(int k, Vector2 half)
+    private ScreenBox Place(int k, Vector2 half)
     {
         var box = ClearOfWidgets(_boxes[k], half);
         if (FirstMarker(box, k) < 0)
@@ -251,7 +237,7 @@ public sealed class MarkerLayout : Behaviour
         var size = box.max - box.min;
         float step = (side ? size.Y : size.X) + Gap;
         float deep = (side ? size.X : size.Y) + Gap;
-        Rect best = box;
+        ScreenBox best = box;
         float bestCost = float.MaxValue;
         for (int row = 0; row < 3; row++)
         {
@@ -274,7 +260,7 @@ public sealed class MarkerLayout : Behaviour
         return best;
     }
 
-    private int FirstMarker(in Rect box, int before)
+    private int FirstMarker(in ScreenBox box, int before)
     {
         for (int i = 0; i < before; i++)
         {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using AirCombat.Engine.Animation;
 using AirCombat.Engine.Core;
+using AirCombat.Engine.Rendering;
 using AirCombat.Engine.UI;
 using AirCombat.Game.Core;
+using AirCombat.Game.UI;
 
 namespace AirCombat.Game.Items;
 
@@ -10,6 +12,8 @@ namespace AirCombat.Game.Items;
 /// A floating label over a point of the world (item names, points, damage, time bonuses): the
 /// play view's canvases are flat on the screen, so the label keeps its text over the point it
 /// was put at. It grows with the camera's field of view and goes back to its pool after 3 s.
+/// Where it would cover another label or the player's aircraft, <see cref="LabelLayout"/> moves
+/// it aside and it keeps that offset from its point.
 /// </summary>
 public sealed class CanvasInfo : Behaviour
 {
@@ -25,13 +29,43 @@ public sealed class CanvasInfo : Behaviour
     /// <summary>The label's rectangle, placed over the point each frame.</summary>
     public UIRect? label;
 
+    /// <summary>The part kept clear of other labels and of the player: the text, or a plate behind it.</summary>
+    public UIRect? shape;
+
     /// <summary>The label stays until its owner puts it back (the fleeing carrier's marker).</summary>
     public bool stays;
 
+    /// <summary>Canvas units the layout moved the label off its point; kept, so labels hold still.</summary>
+    public Vector2 spread;
+
+    /// <summary>Rises with every label shown: an older label keeps its place, a newer one moves.</summary>
+    public long shownOrder;
+
+    /// <summary>No room was left for the label near its point: it stays hidden for the rest of its showing.</summary>
+    public bool crowdedOut;
+
+    /// <summary>Labels of a higher rank are placed first: what the player did before what an enemy took.</summary>
+    public int rank;
+
     private bool _scaled;
+    private LabelLayout? _layout;
+    private UIText? _text;
+    private string? _fittedText;
+    private float _fittedSize;
+    private float _maxWidth;
+
+    protected override void Awake()
+    {
+        _text = shape?.gameObject.GetComponent<UIText>();
+        _maxWidth = shape?.sizeDelta.X ?? 0f;
+    }
 
     protected override void OnEnable()
     {
+        spread = Vector2.Zero;
+        crowdedOut = false;
+        _layout ??= world.FindSingleton<LabelLayout>();
+        _layout?.Add(this);
         // Back to the pool on time even when there is no player to scale it by.
         _returnAt = stays ? double.MaxValue : world.Time.timeAsDouble + ShowSeconds;
         var pc = GameManager.Instance?.pc;
@@ -53,6 +87,7 @@ public sealed class CanvasInfo : Behaviour
 
     protected override void OnDisable()
     {
+        _layout?.Remove(this);
         if (_scaled)
             Scaled.localScale = originScale;
         _scaled = false;
@@ -72,13 +107,79 @@ public sealed class CanvasInfo : Behaviour
     protected override void LateUpdate()
     {
         var cam = GameManager.Instance?.camMainPlay;
-        if (label == null || cam == null)
-            return;
+        if (cam != null)
+            PlaceOverPoint(cam);
+    }
+
+    /// <summary>Puts the label over its point (and its spread); false when it has nowhere to show.</summary>
+    public bool PlaceOverPoint(Camera cam)
+    {
+        if (label == null)
+            return false;
+        FitText();
         var v = cam.WorldToViewportPoint(transform.position);
         var canvas = world.UI.CanvasOf(gameObject);
         var size = canvas != null && canvas.size.Y > 0f ? canvas.size : new Vector2(720f, 1280f);
         // Behind the camera the label has nowhere sensible to be.
-        label.gameObject.SetActive(v.Z > 0f);
-        label.anchoredPosition = new Vector2((v.X - 0.5f) * size.X, (v.Y - 0.5f) * size.Y);
+        bool front = v.Z > 0f && !crowdedOut;
+        label.gameObject.SetActive(front);
+        label.anchoredPosition = new Vector2((v.X - 0.5f) * size.X, (v.Y - 0.5f) * size.Y) + spread;
+        return front;
+    }
+
+    /// <summary>Moves the label by <paramref name="by"/> canvas units and keeps the move for the frames to come.</summary>
+    public void Spread(Vector2 by)
+    {
+        spread += by;
+        if (label != null)
+            label.anchoredPosition += by;
+    }
+
+    /// <summary>Hides the label for the rest of its showing: the crowd round its point left it no room.</summary>
+    public void CrowdOut()
+    {
+        crowdedOut = true;
+        label?.gameObject.SetActive(false);
+    }
+
+    /// <summary>The shape's box where the label is now, in canvas units from the centre; false when nothing of it shows.</summary>
+    public bool TryShownBox(out ScreenBox box)
+    {
+        box = default;
+        if (label == null || shape == null || !label.gameObject.activeInHierarchy || !shape.gameObject.activeInHierarchy)
+            return false;
+        if (_text != null && string.IsNullOrEmpty(_text.text))
+            return false;
+        FitText();
+        var p = Vector2.Zero;
+        var s = Vector2.One;
+        float alpha = shape.gameObject.GetComponent<UIGraphic>()?.color.a ?? 1f;
+        // Up from the shape to the label: every rectangle between is centred in its parent.
+        for (var t = shape.transform; t != null; t = t.parent)
+        {
+            var k = new Vector2(t.localScale.X, t.localScale.Y);
+            p = (t.gameObject.GetComponent<UIRect>()?.anchoredPosition ?? Vector2.Zero) + p * k;
+            s *= k;
+            if (t.gameObject.GetComponent<CanvasGroup>() is { } g)
+                alpha *= g.alpha;
+            if (t == label.transform)
+                break;
+        }
+        if (alpha < 0.05f)
+            return false;
+        box = ScreenBox.Around(p, Vector2.Abs(shape.sizeDelta * s) * 0.5f);
+        return true;
+    }
+
+    // The text's rectangle is its words' room, so the box the layout keeps apart is what shows.
+    private void FitText()
+    {
+        var t = _text;
+        if (t == null || shape == null || (ReferenceEquals(t.text, _fittedText) && t.fontSize == _fittedSize))
+            return;
+        _fittedText = t.text;
+        _fittedSize = t.fontSize;
+        var room = TextExtent.Of(t.text, t.fontSize, t.outline);
+        shape.sizeDelta = new Vector2(MathF.Min(room.X, _maxWidth > 0f ? _maxWidth : room.X), room.Y);
     }
 }

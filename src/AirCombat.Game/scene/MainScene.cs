@@ -93,6 +93,7 @@ public static class MainScene
         var ui = Manager<UIManager>("UIManager");
         Manager<GameManager>("GameManager");
         var pools = Manager<ObjectPoolManager>("ObjectPoolManager");
+        Manager<LabelLayout>("LabelLayout");
         Manager<WaveManager>("WaveManager");
         var ground = Manager<BackGroundManager>("BackGroundManager");
         ground.stageSource = groundTable;

@@ -12,31 +12,8 @@ public class PlayerReadabilityTests
     // The share of the screen's width the aircraft's drawn model covers from the play camera.
     private static float ScreenShare(PlaneBase plane, Camera cam)
     {
-        float lo = float.MaxValue, hi = float.MinValue;
-        var renderers = new List<MeshRenderer>();
-        plane.planeTr!.gameObject.GetComponentsInChildren(renderers);
-        foreach (var r in renderers)
-        {
-            if (r.mesh == null || !r.gameObject.activeInHierarchy)
-                continue;
-            var a = r.mesh.BoundsMin;
-            var b = r.mesh.BoundsMax;
-            if (r.gameObject.GetComponent<PropSpin>() != null)
-            {
-                // A spinning rotor or propeller shows as its whole disc.
-                float radius = MathF.Max(MathF.Max(MathF.Abs(a.X), MathF.Abs(b.X)), MathF.Max(MathF.Abs(a.Z), MathF.Abs(b.Z)));
-                a = new Vector3(-radius, a.Y, -radius);
-                b = new Vector3(radius, b.Y, radius);
-            }
-            for (int i = 0; i < 8; i++)
-            {
-                var corner = new Vector3((i & 1) == 0 ? a.X : b.X, (i & 2) == 0 ? a.Y : b.Y, (i & 4) == 0 ? a.Z : b.Z);
-                var v = cam.WorldToViewportPoint(r.transform.TransformPoint(corner));
-                lo = MathF.Min(lo, v.X);
-                hi = MathF.Max(hi, v.X);
-            }
-        }
-        return hi - lo;
+        var (lo, hi) = ModelOnScreen.Viewport(plane, cam);
+        return hi.X - lo.X;
     }
 
     // At cruise the camera is at its widest ordinary view; every aircraft of the roster, heading

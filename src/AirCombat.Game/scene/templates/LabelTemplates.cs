@@ -24,12 +24,12 @@ public static class LabelTemplates
 
     public static Prefab? For(string pool) => pool switch
     {
-        "Canvas_ItemInfo" => new Prefab(pool, () => Label(pool, 34f, UiKit.Gold, 1f)),
+        "Canvas_ItemInfo" => new Prefab(pool, () => Label(pool, 34f, UiKit.Gold, 1f, rank: 1)),
         // The point and damage texts are small authored sizes; the label scales them up to read.
         "Canvas_CharInfo" => new Prefab(pool, () => Label(pool, 25f, Color.Hex("#6cff8f"), 1.5f)),
-        "Canvas_GetTime" => new Prefab(pool, () => Label(pool, 40f, Color.Hex("#7ee8fa"), 1f)),
+        "Canvas_GetTime" => new Prefab(pool, () => Label(pool, 40f, Color.Hex("#7ee8fa"), 1f, rank: 1)),
         // The praise for a near miss rises as soon as it shows; its word is the language's, put in when it shows.
-        "Canvas_Good" => new Prefab(pool, () => Label(pool, 44f, Color.Hex("#9dff9a"), 1f, "")),
+        "Canvas_Good" => new Prefab(pool, () => Label(pool, 44f, Color.Hex("#9dff9a"), 1f, "", rank: 2)),
         // The fleeing carrier's marker trails it until it is gone; its word comes from the language files.
         "Canvas_EscapeMass" => new Prefab(pool, FleeLabel),
         _ => null,
@@ -53,7 +53,7 @@ public static class LabelTemplates
         label.transform.localScale = new Vector3(0.75f);
         var body = UiKit.Stretch(label.transform, "Body");
         body.gameObject.AddComponent<CanvasGroup>();
-        UiKit.RoundedPanel(body.transform, "Plate", new Vector2(0.5f, 0.5f), new Vector2(240, 44), Vector2.Zero, Color.Hex("#8c1a10e6"));
+        var plate = UiKit.RoundedPanel(body.transform, "Plate", new Vector2(0.5f, 0.5f), new Vector2(240, 44), Vector2.Zero, Color.Hex("#8c1a10e6"));
         var text = UiKit.Text(body.transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(230, 44), Vector2.Zero, 26f, color: Color.Hex("#fff1e6"));
         text.outline = 3f;
         text.outlineColor = new Color(0.2f, 0.02f, 0.02f, 0.9f);
@@ -67,12 +67,15 @@ public static class LabelTemplates
         a.controller = ctrl;
         var info = root.AddComponent<CanvasInfo>();
         info.label = label;
+        info.shape = plate.rectTransform;
+        info.rank = 1;
         info.anim = a;
         info.stays = true;
         return root;
     }
 
-    private static GameObject Label(string name, float fontSize, Color color, float scale, string? word = null)
+    // rank: the praise for the player's flying is placed first, then what the player gained, then the hits.
+    private static GameObject Label(string name, float fontSize, Color color, float scale, string? word = null, int rank = 0)
     {
         var root = new GameObject(name);
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
@@ -93,6 +96,9 @@ public static class LabelTemplates
         a.controller = ctrl;
         var info = root.AddComponent<CanvasInfo>();
         info.label = label;
+        // Sized to its words when it shows, so other labels and the aircraft keep off the words alone.
+        info.shape = text.rectTransform;
+        info.rank = rank;
         if (word != null)
             info.anim = a;
         return root;

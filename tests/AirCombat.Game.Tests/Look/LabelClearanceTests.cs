@@ -1,0 +1,134 @@
+using System.Numerics;
+using AirCombat.Engine.Core;
+using AirCombat.Engine.UI;
+using AirCombat.Game.Enemies;
+using AirCombat.Game.Items;
+using AirCombat.Game.Tests.Enemies;
+
+namespace AirCombat.Game.Tests.Look;
+
+public class LabelClearanceTests
+{
+    private static readonly string[] Pools = { "Canvas_CharInfo", "Canvas_ItemInfo", "Canvas_GetTime", "Canvas_Good", "Canvas_EscapeMass" };
+
+    private static readonly int[] Kinds = { SpawnIds.Easy, SpawnIds.Basic0, SpawnIds.Basic1, SpawnIds.Middle, SpawnIds.Item };
+
+    // What of a label shows: its shape (the words, or the carrier's plate) laid out, when it is not faded away.
+    private static bool Shown(CanvasInfo info, out RectF rect)
+    {
+        rect = default;
+        var shape = info.shape;
+        if (!info.gameObject.activeInHierarchy || shape == null || !shape.gameObject.activeInHierarchy)
+            return false;
+        if (shape.gameObject.GetComponent<UIText>() is { } t && string.IsNullOrEmpty(t.text))
+            return false;
+        float alpha = shape.gameObject.GetComponent<UIGraphic>()?.color.a ?? 1f;
+        for (var tr = shape.transform; tr != null; tr = tr.parent)
+            alpha *= tr.gameObject.GetComponent<CanvasGroup>()?.alpha ?? 1f;
+        rect = shape.rect;
+        return alpha >= 0.05f;
+    }
+
+    private static float Area(RectF a, RectF b)
+    {
+        var i = a.Intersect(b);
+        return i.width * i.height;
+    }
+
+    // Eight enemies round the player, hit again and again, some killed, with coins and near-miss
+    // praise at the aircraft itself: over six seconds no two shown labels meet and none lies on
+    // the aircraft, though many labels come in where others already are.
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(360, 640)]
+    public void InACloseFightNoLabelCoversAnotherOrTheAircraft(int width, int height)
+    {
+        using var run = WaveRun.Start(seed: 5);
+        run.world.Screen.width = width;
+        run.world.Screen.height = height;
+        run.StepTo(6);
+        run.wave.StopAllWave(true);
+        var pc = run.gm.pc!;
+        var cam = run.gm.camMainPlay!;
+        var items = run.game.Get<ItemManager>();
+        var enemies = new List<EnemyBase>();
+        void Ring()
+        {
+            var at = pc.transform.position;
+            for (int i = 0; i < 8; i++)
+            {
+                if (i >= enemies.Count || !enemies[i].gameObject.activeInHierarchy || enemies[i].state != Aircraft.Plane.PLANESTATE.LIVE)
+                {
+                    var e = run.Make(Kinds[i % Kinds.Length]);
+                    if (i < enemies.Count)
+                        enemies[i] = e;
+                    else
+                        enemies.Add(e);
+                }
+                float a = i * MathF.Tau / 8f;
+                enemies[i].transform.position = at + new Vector3(MathF.Sin(a) * 6f, 0f, MathF.Cos(a) * 7f + 2f);
+            }
+        }
+        var shown = new List<(CanvasInfo info, RectF rect)>();
+        var path = new Dictionary<(CanvasInfo, long), (float travelled, float far, Vector2 last)>();
+        int most = 0, crowdedIn = 0;
+        for (int frame = 0; frame < 360; frame++)
+        {
+            if (frame % 60 == 0)
+                Ring();
+            if (frame % 3 == 0)
+            {
+                foreach (var e in enemies)
+                    e.OnDamage(1f, 1f, 1f + frame % 9, false, false);
+            }
+            if (frame % 45 == 20)
+                WaveRun.Kill(enemies[frame / 45 % enemies.Count]);
+            if (frame % 16 == 0)
+                items.ItemInfoDisplay(pc.transform.position, "+1");
+            if (frame % 22 == 5)
+                pc.BullCancle(pc.transform.position + new Vector3(1.5f, 0f, -1f));
+            run.Step();
+            run.world.UI.Layout();
+
+            shown.Clear();
+            foreach (var pool in Pools)
+            {
+                foreach (var go in run.Copies(pool))
+                {
+                    if (go.GetComponent<CanvasInfo>() is { } info && Shown(info, out var r))
+                        shown.Add((info, r));
+                }
+            }
+            most = Math.Max(most, shown.Count);
+            var size = run.world.UI.CanvasOf(shown.Count > 0 ? shown[0].info.gameObject : run.gm.canvasMain!)!.size;
+            var plane = ModelOnScreen.OnCanvas(pc, cam, size);
+            Assert.True(plane.width > 10f && plane.height > 10f, $"the aircraft shows on screen ({plane})");
+            for (int i = 0; i < shown.Count; i++)
+            {
+                var (a, ra) = shown[i];
+                Assert.True(Area(ra, plane) <= 0.5f, $"frame {frame}: '{Words(a)}' at {ra} lies on the aircraft {plane}");
+                // Where it would have been without the layout: the fight must crowd the labels for the test to mean anything.
+                var unmoved = ra with { x = ra.x - a.spread.X, y = ra.y - a.spread.Y };
+                if (Area(unmoved, plane) > 0f)
+                    crowdedIn++;
+                for (int j = i + 1; j < shown.Count; j++)
+                {
+                    var (b, rb) = shown[j];
+                    Assert.True(Area(ra, rb) <= 0.5f, $"frame {frame}: '{Words(a)}' at {ra} covers '{Words(b)}' at {rb}");
+                    if (Area(unmoved, rb with { x = rb.x - b.spread.X, y = rb.y - b.spread.Y }) > 0f)
+                        crowdedIn++;
+                }
+                var key = (a, a.shownOrder);
+                var was = path.TryGetValue(key, out var p) ? p : (travelled: 0f, far: 0f, last: a.spread);
+                path[key] = (was.travelled + Vector2.Distance(was.last, a.spread), MathF.Max(was.far, a.spread.Length()), a.spread);
+            }
+        }
+        Assert.True(most >= 12, $"a close fight shows many labels at once, at most {most}");
+        Assert.True(crowdedIn >= 100, $"labels came in on one another or the aircraft only {crowdedIn} times");
+        // A label moves out of the way and back a little, never to and fro.
+        foreach (var ((info, _), (travelled, far, _)) in path)
+            Assert.True(travelled <= 2.5f * far + 40f, $"'{Words(info)}' travelled {travelled:F0} to reach at most {far:F0} from its point");
+    }
+
+    private static string Words(CanvasInfo info) => info.shape?.gameObject.GetComponent<UIText>()?.text ?? info.name;
+}
