@@ -45,6 +45,7 @@ public static class RaylibHost
             if (!options.silent)
                 audio.Open(world.Audio, log);
             scene.Load();
+            ui.Load(log);
             return Loop(world, options, log, audio, ui, scene);
         }
         finally

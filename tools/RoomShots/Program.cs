@@ -13,10 +13,11 @@ using AirCombat.Raylib;
 const string Usage = """
     RoomShots - screenshots of the garage, the random box and moments of a run.
 
-    Usage: RoomShots --scene garage|box|draw|kill|death|fight|labels|levelup --out FILE [--size WxH] [--lang en|ko|ja|vi]
+    Usage: RoomShots --scene garage|box|draw|kill|death|fight|labels|levelup|hud --out FILE [--size WxH] [--lang en|ko|ja|vi]
+                     [--ground farmland|desert|snow|islands]   (the run's ground; hud: a run's display over it)
     """;
 
-string? scene = null, output = null, lang = "en";
+string? scene = null, output = null, lang = "en", ground = null;
 int width = 720, height = 1280;
 for (int i = 0; i < args.Length; i++)
 {
@@ -26,6 +27,7 @@ for (int i = 0; i < args.Length; i++)
         case "--scene": scene = Next(); break;
         case "--out": output = Next(); break;
         case "--lang": lang = Next(); break;
+        case "--ground": ground = Next(); break;
         case "--size":
             var parts = (Next() ?? "").Split('x');
             if (parts.Length != 2 || !int.TryParse(parts[0], out width) || !int.TryParse(parts[1], out height))
@@ -39,7 +41,7 @@ for (int i = 0; i < args.Length; i++)
             return 2;
     }
 }
-if (scene is not ("garage" or "box" or "draw" or "kill" or "death" or "fight" or "labels" or "levelup") || output == null)
+if (scene is not ("garage" or "box" or "draw" or "kill" or "death" or "fight" or "labels" or "levelup" or "hud") || output == null)
 {
     Console.Error.WriteLine(Usage);
     return 2;
@@ -60,6 +62,11 @@ var gm = world.FindSingleton<GameManager>()!;
 var dm = world.FindSingleton<DataManager>()!;
 var box = world.FindSingleton<RandomBoxManager>()!;
 var garage = world.FindSingleton<GarageManager>()!;
+if (ground != null && !RunShots.KeepGround(world, ground))
+{
+    Console.Error.WriteLine($"no ground '{ground}'");
+    return 2;
+}
 int frames;
 if (scene == "garage")
 {
@@ -104,7 +111,7 @@ else if (scene == "levelup")
     // Past the flash, as the new emblem settles and the count goes on.
     frames = 50;
 }
-else if (scene is "kill" or "death" or "fight" or "labels")
+else if (scene is "kill" or "death" or "fight" or "labels" or "hud")
 {
     frames = RunShots.Prepare(world, gm, scene);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using AirCombat.Engine.Core;
 using AirCombat.Game.Core;
 using AirCombat.Game.Enemies;
+using AirCombat.Game.Progress;
 
 /// <summary>Moments of a normal run, set up headless: returns the frames the window then plays before its picture.</summary>
 internal static class RunShots
@@ -15,6 +16,14 @@ internal static class RunShots
         world.StepSeconds(9f);
         var pc = gm.pc!;
         var at = pc.transform.position;
+        if (scene == "hud")
+        {
+            // A run some way in: a score, a best to beat, a combo going.
+            world.FindSingleton<DataManager>()!.ScoreCtrl(640, false);
+            // Past the record's banner.
+            world.StepSeconds(6f);
+            return 20;
+        }
         if (scene == "death")
         {
             Place(wave, 0, at + new Vector3(4f, 0f, 7f));
@@ -85,6 +94,24 @@ internal static class RunShots
                 pc.BullCancle(pc.transform.position + new Vector3(1.5f, 0f, -1f));
             world.Step();
         }
+    }
+
+    /// <summary>Keeps only the normal-play ground whose name ends with the design's name (e.g. "snow").</summary>
+    public static bool KeepGround(World world, string design)
+    {
+        var bg = world.FindSingleton<AirCombat.Game.Enemies.BackGroundManager>();
+        if (bg?.stageSource is not { } source)
+            return false;
+        foreach (var stage in source.stages)
+        {
+            if (stage.name.EndsWith("_" + design, StringComparison.OrdinalIgnoreCase))
+            {
+                bg.stageSource = new AirCombat.Game.Scene.Ground.SC_Stages(new[] { stage }, source.challStages);
+                bg.StartStage(true);
+                return true;
+            }
+        }
+        return false;
     }
 
     private static readonly int[] Kinds = { SpawnIds.Easy, SpawnIds.Basic0, SpawnIds.Basic1, SpawnIds.Middle, SpawnIds.Basic1 };

@@ -8,6 +8,7 @@
 # The character set of each font is every character of the language files it draws, printable
 # ASCII, Latin-1 and the Vietnamese letters (the title prompt and the loading story use the English
 # font), and tools/fonts/extra-chars.txt (HUD symbols, language names, fixed texts).
+# One weight, bold, in every language: it holds up on bright ground; titles take the condensed cut.
 # Noto Sans CJK ships as CFF outlines inside a collection; the window backend reads TrueType
 # outlines best, so each face is taken out of the collection and converted to quadratic glyf.
 set -euo pipefail
@@ -17,15 +18,14 @@ out="$root/src/AirCombat.Game/Assets/Fonts"
 local_dir="$root/src/AirCombat.Game/Assets/Local"
 extra="$root/tools/fonts/extra-chars.txt"
 
-roboto=/usr/share/fonts/truetype/roboto/unhinted/RobotoTTF/Roboto-Medium.ttf
+roboto=/usr/share/fonts/truetype/roboto/unhinted/RobotoTTF/Roboto-Bold.ttf
 roboto_title=/usr/share/fonts/truetype/roboto/unhinted/RobotoCondensed-Bold.ttf
-cjk_regular=/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc
 cjk_bold=/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc
 
 python=/usr/bin/python3
 missing=()
 for f in "$roboto" "$roboto_title"; do [[ -f $f ]] || missing+=(fonts-roboto-unhinted); done
-for f in "$cjk_regular" "$cjk_bold"; do [[ -f $f ]] || missing+=(fonts-noto-cjk); done
+for f in "$cjk_bold"; do [[ -f $f ]] || missing+=(fonts-noto-cjk); done
 "$python" -c 'import fontTools.subset' 2>/dev/null || missing+=(python3-fonttools)
 if ((${#missing[@]})); then
     echo "make-fonts: missing Debian packages: $(printf '%s\n' "${missing[@]}" | sort -u | tr '\n' ' ')" >&2
@@ -34,7 +34,7 @@ if ((${#missing[@]})); then
 fi
 
 mkdir -p "$out"
-"$python" - "$out" "$local_dir" "$extra" "$roboto" "$roboto_title" "$cjk_regular" "$cjk_bold" <<'PY'
+"$python" - "$out" "$local_dir" "$extra" "$roboto" "$roboto_title" "$cjk_bold" <<'PY'
 import sys
 import xml.etree.ElementTree as ET
 from fontTools import subset
@@ -42,7 +42,7 @@ from fontTools.pens.cu2quPen import Cu2QuPen
 from fontTools.pens.ttGlyphPen import TTGlyphPen
 from fontTools.ttLib import TTCollection, TTFont, newTable
 
-out, local_dir, extra_path, roboto, roboto_title, cjk_regular, cjk_bold = sys.argv[1:]
+out, local_dir, extra_path, roboto, roboto_title, cjk_bold = sys.argv[1:]
 
 def file_chars(lang):
     root = ET.parse(f"{local_dir}/Lang_{lang}.xml").getroot()
@@ -117,11 +117,9 @@ def to_truetype(font):
     font.sfntVersion = "\x00\x01\x00\x00"
 
 jobs = [
-    ("Roboto-Medium.ttf", lambda: TTFont(roboto), "eng", False),
+    ("Roboto-Bold.ttf", lambda: TTFont(roboto), "eng", False),
     ("RobotoCondensed-Bold.ttf", lambda: TTFont(roboto_title), "eng", False),
-    ("NotoSansCJKkr-Regular.ttf", lambda: cjk_face(cjk_regular, "Noto Sans CJK KR"), "kor", True),
     ("NotoSansCJKkr-Bold.ttf", lambda: cjk_face(cjk_bold, "Noto Sans CJK KR"), "kor", True),
-    ("NotoSansCJKjp-Regular.ttf", lambda: cjk_face(cjk_regular, "Noto Sans CJK JP"), "jap", True),
     ("NotoSansCJKjp-Bold.ttf", lambda: cjk_face(cjk_bold, "Noto Sans CJK JP"), "jap", True),
 ]
 for file_name, load, set_name, convert in jobs:

@@ -4,9 +4,10 @@ using static Raylib_cs.Raylib;
 namespace AirCombat.Raylib.Text;
 
 /// <summary>
-/// One font with its glyph atlas. The atlas holds a growing set of characters: it starts with
-/// the Latin ones and is rebuilt (between frames, never while drawing) when a text asks for a
-/// character the file has but the atlas lacks.
+/// One font with its glyph atlas (coverage and distance field, see <see cref="GlyphAtlas"/>). The
+/// atlas holds a growing set of characters: it starts with the Latin ones and is rebuilt (between
+/// frames, never while drawing) when a text asks for a character the file has but the atlas
+/// lacks; glyphs rasterised once are kept, so a rebuild only rasterises the new ones.
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
@@ -14,30 +15,30 @@ public sealed unsafe class FontFace : IDisposable
     public const int AtlasSize = 64;
 
     private readonly byte[]? _file;
-    private readonly string _fileType;
     private readonly HashSet<int> _coverage;
     private readonly HashSet<int> _wanted = new();
-    private readonly Dictionary<int, int> _glyphIndex = new();
-    private Font _font;
-    private bool _loaded;
-    private bool _ownsFont;
+    private readonly Dictionary<int, GlyphImage> _images = new();
+    private GlyphAtlas? _atlas;
+    private Texture2D _texture;
     private bool _dirty;
     private bool _seeded;
 
-    private FontFace(string name, byte[]? file, string fileType, HashSet<int> coverage)
+    private FontFace(string name, byte[]? file, HashSet<int> coverage)
     {
         Name = name;
         _file = file;
-        _fileType = fileType;
         _coverage = coverage;
     }
 
     public string Name { get; }
 
-    public Font Font => _font;
+    /// <summary>The atlas's glyphs and their places; null until the first build.</summary>
+    public GlyphAtlas? Atlas => _atlas;
+
+    public Texture2D Texture => _texture;
 
     /// <summary>Glyphs in the atlas now.</summary>
-    public int GlyphCount => _glyphIndex.Count;
+    public int GlyphCount => _atlas?.Glyphs.Length ?? 0;
 
     /// <summary>Atlas rebuilds so far (the first build counts).</summary>
     public int Builds { get; private set; }
@@ -45,23 +46,26 @@ public sealed unsafe class FontFace : IDisposable
     public bool NeedsBuild => _dirty;
 
     /// <summary>A face read from a font file's bytes; null when the file has no readable character map.</summary>
-    public static FontFace? FromFile(string name, byte[] file, string extension)
+    public static FontFace? FromFile(string name, byte[] file)
     {
         var coverage = TrueTypeCmap.ReadCoverage(file);
         if (coverage.Count == 0)
             return null;
-        return new FontFace(name, file, extension.ToLowerInvariant(), coverage);
+        return new FontFace(name, file, coverage);
     }
 
-    /// <summary>Raylib's built-in font, the last resort when no font file exists.</summary>
+    /// <summary>Raylib's built-in font, the last resort when no font file exists; needs the window.</summary>
     public static FontFace BuiltIn()
     {
         var font = GetFontDefault();
         var coverage = new HashSet<int>();
         for (int i = 0; i < font.GlyphCount; i++)
             coverage.Add(font.Glyphs[i].Value);
-        var face = new FontFace("raylib", null, "", coverage) { _font = font, _loaded = true };
-        face.IndexGlyphs();
+        var face = new FontFace("raylib", null, coverage);
+        var images = new List<GlyphImage>(font.GlyphCount);
+        foreach (var b in GlyphRaster.FromBuiltIn(font))
+            images.Add(GlyphImage.From(b));
+        face.Upload(GlyphAtlas.Build(font.BaseSize, images));
         return face;
     }
 
@@ -90,49 +94,80 @@ public sealed unsafe class FontFace : IDisposable
             _dirty = true;
     }
 
-    /// <summary>The glyph's index in <see cref="Font"/>, when the atlas has it.</summary>
-    public bool TryGetGlyph(int codepoint, out int index) => _glyphIndex.TryGetValue(codepoint, out index);
+    /// <summary>The glyph's index in <see cref="Atlas"/>, when the atlas has it.</summary>
+    public bool TryGetGlyph(int codepoint, out int index)
+    {
+        if (_atlas != null)
+            return _atlas.TryGetGlyph(codepoint, out index);
+        index = -1;
+        return false;
+    }
 
-    /// <summary>Rasterises the atlas with every wanted character; call outside drawing.</summary>
+    /// <summary>Rasterises the characters new since the last build and uploads the atlas; call outside drawing.</summary>
     public void Build()
     {
         if (!_dirty || _file == null)
             return;
         _dirty = false;
-        var codepoints = new int[_wanted.Count];
-        _wanted.CopyTo(codepoints);
-        Array.Sort(codepoints);
-        var font = LoadFontFromMemory(_fileType, _file, AtlasSize, codepoints, codepoints.Length);
-        if (font.GlyphCount <= 0 || font.Texture.Id == 0)
+        var atlas = BuildAtlas();
+        if (atlas.Glyphs.Length > 0)
+            Upload(atlas);
+    }
+
+    /// <summary>The atlas of every wanted character, without the window (rasterising is done on the CPU).</summary>
+    public GlyphAtlas BuildAtlas()
+    {
+        var fresh = new List<int>();
+        foreach (int c in _wanted)
         {
-            UnloadFont(font);
-            return;
+            if (!_images.ContainsKey(c))
+                fresh.Add(c);
         }
-        // Mipmaps keep small text smooth when the big atlas is scaled down.
-        GenTextureMipmaps(ref font.Texture);
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        if (_loaded && _ownsFont)
-            UnloadFont(_font);
-        _font = font;
-        _loaded = true;
-        _ownsFont = true;
-        Builds++;
-        IndexGlyphs();
+        if (fresh.Count > 0 && _file != null)
+        {
+            var bitmaps = GlyphRaster.FromFile(_file, AtlasSize, fresh.ToArray());
+            var made = new GlyphImage[bitmaps.Length];
+            Parallel.For(0, bitmaps.Length, i => made[i] = GlyphImage.From(bitmaps[i]));
+            foreach (var image in made)
+                _images[image.Bitmap.codepoint] = image;
+        }
+        var codepoints = new int[_images.Count];
+        _images.Keys.CopyTo(codepoints, 0);
+        Array.Sort(codepoints);
+        var images = new GlyphImage[codepoints.Length];
+        for (int i = 0; i < codepoints.Length; i++)
+            images[i] = _images[codepoints[i]];
+        return GlyphAtlas.Build(AtlasSize, images);
     }
 
     public void Dispose()
     {
-        if (_loaded && _ownsFont)
-            UnloadFont(_font);
-        _loaded = false;
-        _ownsFont = false;
-        _glyphIndex.Clear();
+        if (_texture.Id != 0)
+            UnloadTexture(_texture);
+        _texture = default;
+        _atlas = null;
     }
 
-    private void IndexGlyphs()
+    private void Upload(GlyphAtlas atlas)
     {
-        _glyphIndex.Clear();
-        for (int i = 0; i < _font.GlyphCount; i++)
-            _glyphIndex[_font.Glyphs[i].Value] = i;
+        Texture2D texture;
+        fixed (byte* p = atlas.Pixels)
+        {
+            var image = new Image { Data = p, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = LoadTextureFromImage(image);
+        }
+        if (texture.Id == 0)
+            return;
+        // Mipmaps keep small text smooth when the big atlas is scaled down; the outline shader
+        // reads the glyphs through the texture's repeat, so the wrap stays at repeat.
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        SetTextureWrap(texture, TextureWrap.Repeat);
+        if (_texture.Id != 0)
+            UnloadTexture(_texture);
+        _texture = texture;
+        atlas.DropPixels();
+        _atlas = atlas;
+        Builds++;
     }
 }

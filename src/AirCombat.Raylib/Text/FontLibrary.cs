@@ -126,7 +126,7 @@ public sealed class FontLibrary : IDisposable
             _log($"[Font] cannot read {full}: {e.Message}");
             return null;
         }
-        var face = FontFace.FromFile(name, bytes, Path.GetExtension(full));
+        var face = FontFace.FromFile(name, bytes);
         if (face == null)
         {
             _log($"[Font] {full} is not a font this game can read");

@@ -1,32 +1,29 @@
-using System.Numerics;
 using AirCombat.Engine.UI;
 using AirCombat.Raylib.Text;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace AirCombat.Raylib.UI;
 
 /// <summary>
 /// Draws UI texts: a font per character (the widget's font, else the first fallback that has
-/// the character), alignment, best fit, wrapping and an outline. Reuses its buffers.
+/// the character), alignment, best fit, wrapping and an outline. A glyph is one quad, its
+/// outline included (the UI shader draws it from the atlas's distance field). Reuses its buffers.
 /// </summary>
-public sealed unsafe class TextDrawer
+public sealed class TextDrawer
 {
     private const int Missing = '?';
 
-    // Eight directions make an outline round enough at 1-2 px.
-    private static readonly Vector2[] OutlineDirections =
-    {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
-
     private readonly FontLibrary _fonts;
+    private readonly UIShader _shader;
     private readonly TextLayout _layout = new();
     private FontFace[] _glyphFaces = new FontFace[64];
     private int[] _glyphIndex = new int[64];
 
-    public TextDrawer(FontLibrary fonts) => _fonts = fonts;
+    public TextDrawer(FontLibrary fonts, UIShader shader)
+    {
+        _fonts = fonts;
+        _shader = shader;
+    }
 
     public RenderStats? stats { get; set; }
 
@@ -44,8 +41,11 @@ public sealed unsafe class TextDrawer
         primary.Request(Missing);
     }
 
-    /// <summary>Draws a text in a window rectangle; <paramref name="pixelsPerUnit"/> turns canvas units into pixels.</summary>
-    public void Draw(UIText text, ScreenRect r, float pixelsPerUnit, Color color, Color outline, bool snap)
+    /// <summary>
+    /// Draws a text in a window rectangle; <paramref name="pixelsPerUnit"/> turns canvas units into
+    /// pixels. <paramref name="color"/> is the text's colour with its fade; the outline fades with it.
+    /// </summary>
+    public void Draw(UIText text, ScreenRect r, float pixelsPerUnit, Color color, bool snap)
     {
         if (color.A == 0 || string.IsNullOrEmpty(text.text))
             return;
@@ -66,17 +66,20 @@ public sealed unsafe class TextDrawer
         if (stats != null)
             stats.texts++;
 
-        if (text.outline > 0f && outline.A > 0)
+        // The whole parts of a glyph quad's texture coordinates carry its outline (see UIShaderSource).
+        float uMark = UIShaderSource.GlyphMark, vMark = 0f;
+        var outline = ColorConvert.ToRaylib(text.outlineColor);
+        if (text.outline > 0f && outline.A > 0 && _shader.Loaded)
         {
             // A thin dark rim reads on any background; thicker ones smear small glyphs.
             float o = System.Math.Clamp(text.outline * pixelsPerUnit, 1f, 2f);
-            for (int d = 0; d < OutlineDirections.Length; d++)
-                DrawLines(r, top, size, spacing, h, OutlineDirections[d] * o, outline, snap);
+            uMark += MathF.Round(System.Math.Min(o, UIShaderSource.MaxWidth) * UIShaderSource.WidthSteps);
+            vMark = _shader.PlaceOf(outline);
         }
-        DrawLines(r, top, size, spacing, h, Vector2.Zero, color, snap);
+        DrawLines(r, top, size, spacing, h, color, uMark, vMark, snap);
     }
 
-    private void DrawLines(ScreenRect r, float top, float size, float spacing, int h, Vector2 offset, Color color, bool snap)
+    private void DrawLines(ScreenRect r, float top, float size, float spacing, int h, Color color, float uMark, float vMark, bool snap)
     {
         var lines = _layout.Lines;
         var codepoints = _layout.Codepoints;
@@ -91,18 +94,15 @@ public sealed unsafe class TextDrawer
                 1 => r.left + (r.width - width) * 0.5f,
                 _ => r.right - width,
             };
-            x += offset.X;
-            float y = top + li * size * spacing + offset.Y;
+            float y = top + li * size * spacing;
             for (int k = line.start; k < line.end; k++)
             {
                 int cp = codepoints[k];
                 if (cp != ' ' && cp != '\n' && _glyphIndex[k] >= 0)
                 {
-                    DrawGlyph(_glyphFaces[k], _glyphIndex[k], x, y, size, color, snap);
-                    if (stats != null && offset == Vector2.Zero)
+                    DrawGlyph(_glyphFaces[k], _glyphIndex[k], x, y, size, color, uMark, vMark, snap);
+                    if (stats != null)
                         stats.glyphs++;
-                    else if (stats != null)
-                        stats.outlineGlyphs++;
                 }
                 x += advances[k] * size;
             }
@@ -138,7 +138,7 @@ public sealed unsafe class TextDrawer
             }
             _glyphFaces[at] = face;
             _glyphIndex[at] = index;
-            _layout.Add(cp, index >= 0 ? Advance(face.Font, index) : 0.3f);
+            _layout.Add(cp, index >= 0 ? face.Atlas!.Glyphs[index].advance / face.Atlas.BaseSize : 0.3f);
         }
     }
 
@@ -150,31 +150,22 @@ public sealed unsafe class TextDrawer
         Array.Resize(ref _glyphIndex, _glyphIndex.Length * 2);
     }
 
-    // A glyph's advance as a fraction of the font size.
-    private static float Advance(Font font, int index)
+    private static void DrawGlyph(FontFace face, int index, float x, float y, float size, Color color, float uMark, float vMark, bool snap)
     {
-        var g = font.Glyphs[index];
-        float adv = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[index].Width + g.OffsetX;
-        return adv / font.BaseSize;
-    }
-
-    private static void DrawGlyph(FontFace face, int index, float x, float y, float size, Color color, bool snap)
-    {
-        var font = face.Font;
-        var g = font.Glyphs[index];
-        var rec = font.Recs[index];
-        float k = size / font.BaseSize;
-        float pad = font.GlyphPadding;
-        var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
-        float dx = x + (g.OffsetX - pad) * k;
-        float dy = y + (g.OffsetY - pad) * k;
+        var atlas = face.Atlas!;
+        var g = atlas.Glyphs[index];
+        float k = size / atlas.BaseSize;
+        float dx = x + g.offsetX * k;
+        float dy = y + g.offsetY * k;
         if (snap)
         {
             // Whole pixels keep unrotated text sharp.
             dx = MathF.Round(dx);
             dy = MathF.Round(dy);
         }
-        DrawTexturePro(font.Texture, src, new Rectangle(dx, dy, src.Width * k, src.Height * k), Vector2.Zero, 0f, color);
+        float iw = 1f / atlas.Width, ih = 1f / atlas.Height;
+        QuadBatch.Quad(face.Texture.Id, dx, dy, dx + g.width * k, dy + g.height * k,
+            uMark + g.x * iw, vMark + g.y * ih, uMark + (g.x + g.width) * iw, vMark + (g.y + g.height) * ih, color);
     }
 
     // 0 upper, 1 middle, 2 lower.

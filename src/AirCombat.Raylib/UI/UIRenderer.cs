@@ -17,6 +17,7 @@ public sealed class UIRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly ImageDrawer _images;
     private readonly TextDrawer _texts;
+    private readonly UIShader _shader = new();
     private int _screenHeight;
     private readonly Stack<ScreenRect> _clips = new();
 
@@ -24,8 +25,11 @@ public sealed class UIRenderer : IDisposable
     {
         _fonts = fonts;
         _images = new ImageDrawer(_sprites);
-        _texts = new TextDrawer(fonts);
+        _texts = new TextDrawer(fonts, _shader);
     }
+
+    /// <summary>Loads the UI shader (outlined glyphs); needs the window.</summary>
+    public void Load(Action<string>? log) => _shader.Load(log);
 
     public int SpriteCount => _sprites.Count;
 
@@ -55,6 +59,7 @@ public sealed class UIRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         // Rotated or mirrored rectangles must not vanish to face culling.
         Rlgl.DisableBackfaceCulling();
+        _shader.Begin();
         var canvases = world.UI.canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -64,6 +69,7 @@ public sealed class UIRenderer : IDisposable
         }
         DrawFocus(world);
         Rlgl.DrawRenderBatchActive();
+        _shader.End();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -88,7 +94,11 @@ public sealed class UIRenderer : IDisposable
         Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(screen, round, 8, thick, new Color(255, 209, 102, (int)(255 * pulse)));
     }
 
-    public void Dispose() => _sprites.Dispose();
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        _shader.Dispose();
+    }
 
     private void PrepareTree(Transform t)
     {
@@ -176,8 +186,7 @@ public sealed class UIRenderer : IDisposable
             _images.Draw(image, screen, s * rect.worldScale.Y, ColorConvert.ToRaylib(image.color, alpha));
         if (text is { enabled: true })
         {
-            float a = alpha * text.color.a;
-            _texts.Draw(text, screen, s * rect.worldScale.Y, ColorConvert.ToRaylib(text.color, alpha), ColorConvert.ToRaylib(text.outlineColor, a), snap: !rotated);
+            _texts.Draw(text, screen, s * rect.worldScale.Y, ColorConvert.ToRaylib(text.color, alpha), snap: !rotated);
         }
         QuadBatch.PopRotation(rotated);
     }

@@ -11,11 +11,11 @@ public class FontChoiceTests
         new(Assets, files, fallbacks, (log ?? new List<string>()).Add);
 
     [Theory]
-    [InlineData("Roboto-Medium.ttf", 'A', true)]
-    [InlineData("Roboto-Medium.ttf", 'ế', true)]
-    [InlineData("Roboto-Medium.ttf", '한', false)]
-    [InlineData("NotoSansCJKkr-Regular.ttf", '한', true)]
-    [InlineData("NotoSansCJKjp-Regular.ttf", 'ス', true)]
+    [InlineData("Roboto-Bold.ttf", 'A', true)]
+    [InlineData("Roboto-Bold.ttf", 'ế', true)]
+    [InlineData("Roboto-Bold.ttf", '한', false)]
+    [InlineData("NotoSansCJKkr-Bold.ttf", '한', true)]
+    [InlineData("NotoSansCJKjp-Bold.ttf", 'ス', true)]
     public void TheCharacterMapTellsWhatAFontDraws(string file, char c, bool covered)
     {
         var coverage = TrueTypeCmap.ReadCoverage(File.ReadAllBytes(Path.Combine(Assets, "Fonts", file)));
@@ -31,14 +31,14 @@ public class FontChoiceTests
     [Fact]
     public void ATruncatedFontIsReadAsEmptyNotAsACrash()
     {
-        var bytes = File.ReadAllBytes(Path.Combine(Assets, "Fonts", "Roboto-Medium.ttf"));
+        var bytes = File.ReadAllBytes(Path.Combine(Assets, "Fonts", "Roboto-Bold.ttf"));
         Assert.Empty(TrueTypeCmap.ReadCoverage(bytes.AsSpan(0, 400)));
     }
 
     [Fact]
     public void NamesResolveThroughTheTableThenTheFontFolder()
     {
-        using var fonts = Library(new Dictionary<string, string> { ["Eng"] = "Fonts/Roboto-Medium.ttf" });
+        using var fonts = Library(new Dictionary<string, string> { ["Eng"] = "Fonts/Roboto-Bold.ttf" });
         Assert.Equal("Eng", fonts.Get("Eng").Name);
         Assert.True(fonts.Get("Eng").Covers('A'));
         Assert.Same(fonts.Get("Eng"), fonts.Get("Eng"));
@@ -69,9 +69,9 @@ public class FontChoiceTests
     {
         var files = new Dictionary<string, string>
         {
-            ["Eng"] = "Fonts/Roboto-Medium.ttf",
-            ["Kor"] = "Fonts/NotoSansCJKkr-Regular.ttf",
-            ["Jap"] = "Fonts/NotoSansCJKjp-Regular.ttf",
+            ["Eng"] = "Fonts/Roboto-Bold.ttf",
+            ["Kor"] = "Fonts/NotoSansCJKkr-Bold.ttf",
+            ["Jap"] = "Fonts/NotoSansCJKjp-Bold.ttf",
         };
         using var fonts = Library(files, new[] { "Kor", "Jap", "Eng" });
         var eng = fonts.Get("Eng");
@@ -85,7 +85,7 @@ public class FontChoiceTests
     [Fact]
     public void OnlyAFaceSomeoneDrawsWithWantsAnAtlas()
     {
-        using var fonts = Library(new Dictionary<string, string> { ["Eng"] = "Fonts/Roboto-Medium.ttf", ["Kor"] = "Fonts/NotoSansCJKkr-Regular.ttf" }, new[] { "Kor" });
+        using var fonts = Library(new Dictionary<string, string> { ["Eng"] = "Fonts/Roboto-Bold.ttf", ["Kor"] = "Fonts/NotoSansCJKkr-Bold.ttf" }, new[] { "Kor" });
         var eng = fonts.Get("Eng");
         var kor = fonts.Get("Kor");
         Assert.False(eng.NeedsBuild);

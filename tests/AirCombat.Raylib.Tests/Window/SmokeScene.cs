@@ -46,7 +46,7 @@ internal static class SmokeScene
         var label = Child(panel.transform, "Text").Stretch(16, 10, 16, 10);
         var text = label.gameObject.AddComponent<UIText>();
         text.text = "AirCombat";
-        text.font = "Roboto-Medium";
+        text.font = "Roboto-Bold";
         text.fontSize = 72;
         text.outline = 2;
         return world;

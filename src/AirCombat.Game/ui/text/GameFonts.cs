@@ -13,14 +13,17 @@ public static class GameFonts
     public const string KorTitle = "KorTitle";
     public const string JapTitle = "JapTitle";
 
-    /// <summary>Font name to TrueType file, relative to the asset root.</summary>
+    /// <summary>
+    /// Font name to TrueType file, relative to the asset root. Every language draws in one bold
+    /// weight, which reads on bright ground; a Korean or Japanese title shares its body's file.
+    /// </summary>
     public static readonly IReadOnlyDictionary<string, string> Files = new Dictionary<string, string>
     {
-        [Eng] = "Fonts/Roboto-Medium.ttf",
+        [Eng] = "Fonts/Roboto-Bold.ttf",
         [EngTitle] = "Fonts/RobotoCondensed-Bold.ttf",
-        [Kor] = "Fonts/NotoSansCJKkr-Regular.ttf",
+        [Kor] = "Fonts/NotoSansCJKkr-Bold.ttf",
         [KorTitle] = "Fonts/NotoSansCJKkr-Bold.ttf",
-        [Jap] = "Fonts/NotoSansCJKjp-Regular.ttf",
+        [Jap] = "Fonts/NotoSansCJKjp-Bold.ttf",
         [JapTitle] = "Fonts/NotoSansCJKjp-Bold.ttf",
     };
 
