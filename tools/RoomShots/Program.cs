@@ -8,13 +8,13 @@ using AirCombat.Raylib;
 
 // Pictures of the game in a given state, for the docs: the garage with a few aircraft (one
 // upgraded), a random-box draw as it reveals its aircraft, a kill's blast in a run, the
-// player's own blast, a busy fight with enemies all round the screen, or the floating texts
-// of a close fight.
+// player's own blast, a busy fight with enemies all round the screen, the floating texts of a
+// close fight, or the farmland's village under the play camera.
 const string Usage = """
     RoomShots - screenshots of the garage, the random box and moments of a run.
 
-    Usage: RoomShots --scene garage|box|draw|kill|death|fight|labels|levelup|hud --out FILE [--size WxH] [--lang en|ko|ja|vi]
-                     [--ground farmland|desert|snow|islands]   (the run's ground; hud: a run's display over it)
+    Usage: RoomShots --scene garage|box|draw|kill|death|fight|labels|levelup|hud|village --out FILE [--size WxH] [--lang en|ko|ja|vi]
+                     [--ground farmland|desert|snow|islands]   (the run's ground; hud: a run's display over it; village: farmland unless given)
     """;
 
 string? scene = null, output = null, lang = "en", ground = null;
@@ -41,7 +41,7 @@ for (int i = 0; i < args.Length; i++)
             return 2;
     }
 }
-if (scene is not ("garage" or "box" or "draw" or "kill" or "death" or "fight" or "labels" or "levelup" or "hud") || output == null)
+if (scene is not ("garage" or "box" or "draw" or "kill" or "death" or "fight" or "labels" or "levelup" or "hud" or "village") || output == null)
 {
     Console.Error.WriteLine(Usage);
     return 2;
@@ -111,7 +111,7 @@ else if (scene == "levelup")
     // Past the flash, as the new emblem settles and the count goes on.
     frames = 50;
 }
-else if (scene is "kill" or "death" or "fight" or "labels" or "hud")
+else if (scene is "kill" or "death" or "fight" or "labels" or "hud" or "village")
 {
     frames = RunShots.Prepare(world, gm, scene);
 }

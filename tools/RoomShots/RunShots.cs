@@ -24,6 +24,8 @@ internal static class RunShots
             world.StepSeconds(6f);
             return 20;
         }
+        if (scene == "village")
+            return OverVillage(world, gm);
         if (scene == "death")
         {
             Place(wave, 0, at + new Vector3(4f, 0f, 7f));
@@ -112,6 +114,22 @@ internal static class RunShots
             }
         }
         return false;
+    }
+
+    // A settlement under the play camera: the farmland's village unless another ground was kept.
+    private static int OverVillage(World world, GameManager gm)
+    {
+        var bg = world.FindSingleton<BackGroundManager>()!;
+        if (bg.stageSource?.stages.Length > 1)
+            KeepGround(world, "farmland");
+        var design = bg.ccPatchTr!.gameObject.GetComponent<AirCombat.Game.Scene.Ground.StageLook>()!.design!;
+        var v = design.villages[0];
+        var pc = gm.pc!;
+        var centre = bg.ccPatchTr.position;
+        pc.transform.position = new Vector3(centre.X + v.X, pc.transform.position.Y, centre.Z + v.Y - 6f);
+        gm.camFollow?.Snap();
+        world.StepSeconds(1f);
+        return 10;
     }
 
     private static readonly int[] Kinds = { SpawnIds.Easy, SpawnIds.Basic0, SpawnIds.Basic1, SpawnIds.Middle, SpawnIds.Basic1 };

@@ -23,26 +23,11 @@ public class TileDesignTests
             yield return new object[] { d.name };
     }
 
-    private static TileDesign Find(string name)
-    {
-        foreach (var d in GroundSets.Normal)
-        {
-            if (d.name == name)
-                return d;
-        }
-        foreach (var d in GroundSets.Challenge)
-        {
-            if (d.name == name)
-                return d;
-        }
-        throw new ArgumentException(name);
-    }
-
     [Theory]
     [MemberData(nameof(Designs))]
     public void EveryDesignCoversItsWholeTileAndStaysCheapToDraw(string name)
     {
-        var d = Find(name);
+        var d = GroundRig.Find(name);
         Assert.True(d.ground.BoundsMin.X <= -WavyLine.Half + 0.01f && d.ground.BoundsMax.X >= WavyLine.Half - 0.01f);
         Assert.True(d.ground.BoundsMin.Z <= -WavyLine.Half + 0.01f && d.ground.BoundsMax.Z >= WavyLine.Half - 0.01f);
         Assert.InRange(d.triangleCount, 1500, 12000);

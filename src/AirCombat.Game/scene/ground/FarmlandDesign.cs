@@ -5,8 +5,8 @@ namespace AirCombat.Game.Scene.Ground;
 
 /// <summary>
 /// Farmland: a patchwork of hedged fields and woods, a river with sandy banks crossing west to
-/// east, a road north to south with a bridge and a village, a farm track, farmsteads and a
-/// windmill. The river, the road and the track join the next tile's.
+/// east, a road north to south with a bridge and a village (<see cref="FarmVillage"/>), a farm
+/// track, farmsteads and a windmill. The river, the road and the track join the next tile's.
 /// </summary>
 public static class FarmlandDesign
 {
@@ -19,7 +19,6 @@ public static class FarmlandDesign
     private static readonly Color Yard = Color.Hex("#b49a72");
     private static readonly Color Barn = Color.Hex("#a63c2c");
     private static readonly Color Silo = Color.Hex("#c9cdd2");
-    private static readonly Color Paving = Color.Hex("#c8bfae");
 
     public static TileSketch Sketch(int seed, FarmPalette pal)
     {
@@ -36,7 +35,7 @@ public static class FarmlandDesign
 
         var fields = FieldPartition.Split(s.rnd, new Plot(-H, -H, H, H), 11f, 30f);
 
-        Village(s, pal, road, river, track);
+        FarmVillage.Build(s, pal, road, river, track);
         Farmsteads(s, pal, road, track, fields);
         Windmill(s, fields);
 
@@ -196,57 +195,6 @@ public static class FarmlandDesign
         }
     }
 
-    private static void Village(TileSketch s, FarmPalette pal, WavyLine road, WavyLine river, WavyLine track)
-    {
-        float zv = 0f;
-        for (int tries = 0; tries < 60; tries++)
-        {
-            float z = s.Range(-H + 22f, H - 22f);
-            float x = road.At(z);
-            if (river.Distance(x, z) > 30f && track.Distance(x, z) > 14f && MathF.Abs(x) < H - 18f)
-            {
-                zv = z;
-                break;
-            }
-        }
-        var centre = new Vector2(road.At(zv), zv);
-        var lawn = s.Blob(centre, 19f, 0.12f, 14, 0.62f);
-        s.Fan(centre, lawn, TileSketch.BankY, pal.lawn);
-        var squareAt = centre + new Vector2(7.5f, 0f);
-        s.Fan(squareAt, s.Blob(squareAt, 3.2f, 0.05f, 8), TileSketch.WaterY, Paving);
-
-        // Houses face the road on both sides.
-        for (float z = zv - 16f; z <= zv + 16f; z += s.Range(3.8f, 4.8f))
-        {
-            var t = road.Tangent(z);
-            float yaw = MathF.Atan2(t.X, t.Y) * 180f / MathF.PI;
-            var n = new Vector2(-t.Y, t.X);
-            for (int side = -1; side <= 1; side += 2)
-            {
-                if (s.rnd.NextDouble() < 0.18)
-                    continue;
-                var at = new Vector2(road.At(z), z) + n * side * s.Range(3.9f, 4.6f);
-                if (Vector2.Distance(at, squareAt) < 5f)
-                    continue;
-                float w = s.Range(1.6f, 2.2f), d = s.Range(2.2f, 3.2f), wall = s.Range(1.0f, 1.5f);
-                var foot = new Vector3(at.X, TileSketch.BankY, at.Y);
-                Shadows.Cast(s.props, foot, 1.3f, wall + 0.9f);
-                PropKit.House(s.props, new Frame(foot, yaw + 90f), d, w, wall, s.Range(0.7f, 1.0f), s.Pick(pal.walls), s.Pick(pal.roofs));
-            }
-        }
-        // The church beside the square.
-        var churchAt = squareAt + new Vector2(4.6f, 0f);
-        var church = new Vector3(churchAt.X, TileSketch.BankY, churchAt.Y);
-        Shadows.Cast(s.props, church, 2f, 4f);
-        PropKit.House(s.props, new Frame(church, 0f), 2.6f, 5.2f, 2.0f, 1.4f, pal.walls[0], pal.roofs[2]);
-        var tower = new Frame(church + new Vector3(0f, 0f, 3.2f), 45f);
-        PropKit.Block(s.props, tower, 1.5f, 1.5f, 0f, 4.2f, pal.walls[0] * 0.95f, pal.walls[0]);
-        PropKit.Cone(s.props, tower, 4.2f, 6.6f, 1.05f, 4, pal.roofs[2]);
-        s.Reserve(centre, 12f);
-        s.Reserve(centre + new Vector2(0f, 10f), 9f);
-        s.Reserve(centre - new Vector2(0f, 10f), 9f);
-    }
-
     private static void Farmsteads(TileSketch s, FarmPalette pal, WavyLine road, WavyLine track, List<Plot> fields)
     {
         int made = 0;
@@ -264,10 +212,10 @@ public static class FarmlandDesign
             s.TurnedRect(at, 9f, 7.5f, yaw, TileSketch.BankY, Yard);
             var house = yard.P(-2.2f, 0f, 1.6f);
             Shadows.Cast(s.props, house, 1.4f, 2.5f);
-            PropKit.House(s.props, new Frame(house, yaw), 2.2f, 3f, 1.4f, 1f, s.Pick(pal.walls), s.Pick(pal.roofs));
+            PropKit.House(s.props, new Frame(house, yaw), 2.2f, 3f, 1.4f, 1f, s.Pick(pal.walls), s.Pick(pal.roofs), chimney: true);
             var barn = yard.P(2f, 0f, -0.6f);
             Shadows.Cast(s.props, barn, 2f, 3f);
-            PropKit.House(s.props, new Frame(barn, yaw + 90f), 3f, 4.4f, 1.9f, 1.3f, Barn, Color.Hex("#4f4a48"));
+            PropKit.Barn(s.props, new Frame(barn, yaw + 90f), 3f, 4.4f, Barn, Color.Hex("#4f4a48"), Color.Hex("#ece6d8"));
             var silo = yard.P(-2.6f, 0f, -2.2f);
             Shadows.Cast(s.props, silo, 0.8f, 4f);
             PropKit.Prism(s.props, new Frame(silo, 0f), 0f, 3.4f, 0.75f, 0.75f, 6, Silo);
@@ -287,7 +235,7 @@ public static class FarmlandDesign
             var foot = new Vector3(f.cx, TileSketch.DetailY, f.cz);
             s.Fan(new Vector2(f.cx, f.cz), s.Blob(new Vector2(f.cx, f.cz), 2.2f, 0.1f, 8), TileSketch.BankY, Yard);
             Shadows.Cast(s.props, foot, 1.2f, 5f);
-            PropKit.Windmill(s.props, foot, 4.2f, s.Range(0f, 360f), Color.Hex("#efe8da"), Color.Hex("#6b4a3a"), Color.Hex("#f6f1e4"));
+            PropKit.Windmill(s.Tall(), foot, 4.2f, s.Range(0f, 360f), Color.Hex("#efe8da"), Color.Hex("#6b4a3a"), Color.Hex("#f6f1e4"));
             s.Reserve(new Vector2(f.cx, f.cz), 3.5f);
             return;
         }

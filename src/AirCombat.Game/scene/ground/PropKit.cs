@@ -7,7 +7,7 @@ namespace AirCombat.Game.Scene.Ground;
 /// Low-poly solids that props are made of, written straight into a mesh. Faces that can never be
 /// seen from the air (bottoms) are left out; the renderer draws both sides of every face.
 /// </summary>
-public static class PropKit
+public static partial class PropKit
 {
     /// <summary>A cone from a ring at <paramref name="y0"/> to an apex at <paramref name="y1"/>.</summary>
     public static void Cone(MeshBuilder b, Frame f, float y0, float y1, float radius, int sides, Color c, float apexX = 0f, float apexZ = 0f)
@@ -51,21 +51,6 @@ public static class PropKit
         b.Quad(f.P(w, y0, -d), f.P(-w, y0, -d), f.P(-w, y1, -d), f.P(w, y1, -d), side);
         b.Quad(f.P(w, y0, d), f.P(w, y0, -d), f.P(w, y1, -d), f.P(w, y1, d), side);
         b.Quad(f.P(-w, y0, -d), f.P(-w, y0, d), f.P(-w, y1, d), f.P(-w, y1, -d), side);
-    }
-
-    /// <summary>A house: walls and a gabled roof whose ridge runs along local z.</summary>
-    public static void House(MeshBuilder b, Frame f, float width, float depth, float wallH, float roofH, Color wall, Color roof)
-    {
-        float w = width * 0.5f, d = depth * 0.5f;
-        b.Quad(f.P(-w, 0, d), f.P(w, 0, d), f.P(w, wallH, d), f.P(-w, wallH, d), wall);
-        b.Quad(f.P(w, 0, -d), f.P(-w, 0, -d), f.P(-w, wallH, -d), f.P(w, wallH, -d), wall);
-        b.Quad(f.P(w, 0, d), f.P(w, 0, -d), f.P(w, wallH, -d), f.P(w, wallH, d), wall);
-        b.Quad(f.P(-w, 0, -d), f.P(-w, 0, d), f.P(-w, wallH, d), f.P(-w, wallH, -d), wall);
-        b.Triangle(f.P(-w, wallH, d), f.P(w, wallH, d), f.P(0, wallH + roofH, d), wall);
-        b.Triangle(f.P(w, wallH, -d), f.P(-w, wallH, -d), f.P(0, wallH + roofH, -d), wall);
-        float ow = w + 0.12f, od = d + 0.12f, low = wallH - 0.08f;
-        b.Quad(f.P(-ow, low, -od), f.P(-ow, low, od), f.P(0, wallH + roofH, od), f.P(0, wallH + roofH, -od), roof);
-        b.Quad(f.P(ow, low, od), f.P(ow, low, -od), f.P(0, wallH + roofH, -od), f.P(0, wallH + roofH, od), roof);
     }
 
     /// <summary>A broadleaf tree: a faceted crown like a cut gem.</summary>
@@ -211,7 +196,7 @@ public static class PropKit
         }
     }
 
-    private static (float x, float z) Ring(int i, int sides, float radius)
+    internal static (float x, float z) Ring(int i, int sides, float radius)
     {
         float a = MathF.Tau * i / sides;
         return (MathF.Cos(a) * radius, MathF.Sin(a) * radius);

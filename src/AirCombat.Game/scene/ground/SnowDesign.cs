@@ -162,7 +162,7 @@ public static class SnowDesign
                 var foot = new Vector3(at.X, TileSketch.BaseY, at.Y);
                 float wall = s.Range(1f, 1.4f);
                 Shadows.Cast(s.props, foot, 1.3f, wall + 1f);
-                PropKit.House(s.props, new Frame(foot, yaw + 90f + s.Range(-6f, 6f)), s.Range(2.2f, 3f), s.Range(1.6f, 2.1f), wall, s.Range(0.9f, 1.2f), s.Pick(Cabins), s.Pick(CabinRoofs));
+                PropKit.House(s.props, new Frame(foot, yaw + 90f + s.Range(-6f, 6f)), s.Range(2.2f, 3f), s.Range(1.6f, 2.1f), wall, s.Range(0.9f, 1.2f), s.Pick(Cabins), s.Pick(CabinRoofs), chimney: true);
             }
         }
         s.Reserve(new Vector2(road.At(zv), zv), 10f);

@@ -4,7 +4,7 @@ using AirCombat.Game.Enemies;
 
 namespace AirCombat.Game.Scene.Ground;
 
-/// <summary>The template of one ground tile: the watcher, the design's ground and its props in pieces (which fade in).</summary>
+/// <summary>The template of one ground tile: the watcher, the design's ground, its props in pieces (which fade in) and its tall props (which also fade while they hide the aircraft).</summary>
 public static class StageTemplate
 {
     public static Prefab For(TileDesign design) => new(design.name, () =>
@@ -23,6 +23,13 @@ public static class StageTemplate
             go.transform.SetParent(props.transform, false);
             go.AddComponent<MeshRenderer>().mesh = piece;
             go.AddComponent<TileFade>();
+        }
+        foreach (var tall in design.tallProps)
+        {
+            var go = new GameObject(tall.Name);
+            go.transform.SetParent(props.transform, false);
+            go.AddComponent<MeshRenderer>().mesh = tall;
+            go.AddComponent<TileFade>().watchesSight = true;
         }
         return root;
     });

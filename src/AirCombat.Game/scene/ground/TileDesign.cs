@@ -21,6 +21,10 @@ public sealed class TileDesign
         ground = sketch.ground.Build(name + "_Ground");
         props = sketch.props.Build(name + "_Props");
         propPieces = MeshChunks.Split(props, PropCells, name + "_Props");
+        tallProps = new Mesh[sketch.tall.Count];
+        for (int i = 0; i < tallProps.Length; i++)
+            tallProps[i] = sketch.tall[i].Build($"{name}_Tall_{i}");
+        villages = sketch.villages.ToArray();
     }
 
     /// <summary>The pool and template name of this design's tiles.</summary>
@@ -35,5 +39,20 @@ public sealed class TileDesign
     /// <summary>The props in pieces, together the same triangles as <see cref="props"/>.</summary>
     public Mesh[] propPieces { get; }
 
-    public int triangleCount => ground.TriangleCount + props.TriangleCount;
+    /// <summary>Towers and spires, one mesh each: they fade while they stand between the camera and the aircraft.</summary>
+    public Mesh[] tallProps { get; }
+
+    /// <summary>Where the settlements lie on the tile (x, z from its centre).</summary>
+    public System.Numerics.Vector2[] villages { get; }
+
+    public int triangleCount
+    {
+        get
+        {
+            int n = ground.TriangleCount + props.TriangleCount;
+            foreach (var t in tallProps)
+                n += t.TriangleCount;
+            return n;
+        }
+    }
 }

@@ -35,6 +35,20 @@ public sealed class TileSketch
 
     public MeshBuilder props { get; } = new();
 
+    /// <summary>Tall props (towers, spires), each a mesh of its own so it can fade alone when it hides the aircraft.</summary>
+    public List<MeshBuilder> tall { get; } = new();
+
+    /// <summary>Places where the design put a settlement (tile coordinates), for pictures and checks.</summary>
+    public List<Vector2> villages { get; } = new();
+
+    /// <summary>A new tall prop's mesh.</summary>
+    public MeshBuilder Tall()
+    {
+        var b = new MeshBuilder();
+        tall.Add(b);
+        return b;
+    }
+
     public float Range(float a, float b) => a + (float)rnd.NextDouble() * (b - a);
 
     public T Pick<T>(IReadOnlyList<T> items) => items[rnd.Next(items.Count)];
