@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace AirCombat.Game.Scene.UI;
@@ -9,6 +10,7 @@ internal static class Sdf
         MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
 
     /// <summary>A box of half size (hx, hy) with corners rounded by <paramref name="round"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Box(float x, float y, float cx, float cy, float hx, float hy, float round = 0f)
     {
         float qx = MathF.Abs(x - cx) - hx + round;
@@ -27,6 +29,7 @@ internal static class Sdf
     }
 
     /// <summary>A closed polygon through <paramref name="p"/> (any winding).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Polygon(float x, float y, Vector2[] p)
     {
         float d = float.MaxValue;
