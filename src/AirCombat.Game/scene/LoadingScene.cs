@@ -19,8 +19,8 @@ public static class LoadingScene
 
     public static void Build(World world)
     {
-        // The title's logo is painted on a worker while the story plays.
-        TitleArt.PrepareTitle();
+        // The pictures paint side by side; the title's logo goes on while the story plays.
+        TitleArt.Prepare();
         var camGo = new GameObject("Camera_Loading");
         camGo.AddComponent<Camera>();
         world.Render.settings.skyTop = Color.Hex("#0b1a33");

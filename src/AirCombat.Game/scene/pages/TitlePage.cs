@@ -30,10 +30,11 @@ public static class TitlePage
         ui.progBar = bar.rectTransform;
 
         var ctrl = new AnimatorController("Idle");
-        ctrl.Clip("Tri_In", new AnimClip("In", 1.2f)
-            .Tween("Title", AnimProperty.Alpha, 0f, 1f)
-            .Track("Title/Logo", AnimProperty.Scale, new AnimKey(0f, 0.7f, Ease.Back), new AnimKey(0.6f, 1f))
-            .Event(1.0f, "StartLoading"), next: "Shown");
+        // Quick, so that start-up stays short: the logo springs in and the loading starts as it lands.
+        ctrl.Clip("Tri_In", new AnimClip("In", 0.5f)
+            .Track("Title", AnimProperty.Alpha, new AnimKey(0f, 0f, Ease.EaseOut), new AnimKey(0.3f, 1f))
+            .Track("Title/Logo", AnimProperty.Scale, new AnimKey(0f, 0.75f, Ease.Back), new AnimKey(0.45f, 1f))
+            .Event(0.45f, "StartLoading"), next: "Shown");
         ctrl.State("Shown", new AnimClip("Shown", 0f).Tween("Title", AnimProperty.Alpha, 1f, 1f));
         var a = canvas.gameObject.AddComponent<Animator>();
         a.controller = ctrl;

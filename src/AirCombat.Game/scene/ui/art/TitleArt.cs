@@ -4,8 +4,6 @@ namespace AirCombat.Game.Scene.UI.Art;
 
 /// <summary>
 /// The start-up pictures, each painted once for the whole process and shared by every world.
-/// The title's logo is painted in the background while the loading story plays, so it is
-/// ready (or nearly) when the title comes.
 /// </summary>
 public static class TitleArt
 {
@@ -32,10 +30,16 @@ public static class TitleArt
 
     public static Sprite Logo => _logo.Value;
 
-    /// <summary>Starts painting the title's logo on a worker thread; asking for it later waits for that.</summary>
-    public static void PrepareTitle()
+    /// <summary>
+    /// Starts painting every picture at once on worker threads: the loading story waits only
+    /// for the slowest of its own, and the logo goes on painting behind the story. Asking for a
+    /// picture waits for its painting, or paints it there if no worker has begun it.
+    /// </summary>
+    public static void Prepare()
     {
-        if (Interlocked.Exchange(ref _prepared, 1) == 0)
-            ThreadPool.QueueUserWorkItem(_ => _ = _logo.Value);
+        if (Interlocked.Exchange(ref _prepared, 1) != 0)
+            return;
+        foreach (var piece in new[] { _logo, _land, _formation, _sun, _cloudA, _cloudB, _sky })
+            ThreadPool.QueueUserWorkItem(static p => _ = p.Value, piece, preferLocal: false);
     }
 }
