@@ -18,10 +18,20 @@ internal static class RunShots
         var at = pc.transform.position;
         if (scene == "hud")
         {
-            // A run some way in: a score, a best to beat, a combo going.
+            // A run some way in: a score, a best to beat, then quick kills for the combo and the
+            // kill counter. The first kill meets a task, whose board and the record's banner go first.
             world.FindSingleton<DataManager>()!.ScoreCtrl(640, false);
-            // Past the record's banner.
-            world.StepSeconds(6f);
+            var first = Place(wave, SpawnIds.Basic1, pc.transform.position + new Vector3(0f, 0f, 5f));
+            world.StepSeconds(0.1f);
+            first.OnDamage(1f, 1f, first.currHP + 1f, false, false);
+            world.StepSeconds(8f);
+            for (int k = 0; k < 3; k++)
+            {
+                var e = Place(wave, SpawnIds.Basic1, pc.transform.position + new Vector3(-3f + 3f * k, 0f, 5f));
+                world.StepSeconds(0.1f);
+                e.OnDamage(1f, 1f, e.currHP + 1f, false, false);
+                world.StepSeconds(0.25f);
+            }
             return 20;
         }
         if (scene == "village")

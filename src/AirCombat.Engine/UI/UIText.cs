@@ -19,7 +19,8 @@ public sealed class UIText : UIGraphic
 
     public bool wrap { get; set; }
 
-    public Color outlineColor { get; set; } = new(0, 0, 0, 0.6f);
+    /// <summary>Outline colour; dark and nearly opaque by default, so a text reads on snow and sand alike.</summary>
+    public Color outlineColor { get; set; } = new(0, 0, 0, 0.85f);
 
     /// <summary>Outline (shadow) thickness in canvas units; 0 for none.</summary>
     public float outline { get; set; }

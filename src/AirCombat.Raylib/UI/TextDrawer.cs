@@ -71,8 +71,9 @@ public sealed class TextDrawer
         var outline = ColorConvert.ToRaylib(text.outlineColor);
         if (text.outline > 0f && outline.A > 0 && _shader.Loaded)
         {
-            // A thin dark rim reads on any background; thicker ones smear small glyphs.
-            float o = System.Math.Clamp(text.outline * pixelsPerUnit, 1f, 2f);
+            // A rim of a pixel or two reads on any ground; large display texts may take a
+            // little more (up to a sixteenth of their size), small ones would smear with it.
+            float o = System.Math.Clamp(text.outline * pixelsPerUnit, 1f, MathF.Max(2f, size / 16f));
             uMark += MathF.Round(System.Math.Min(o, UIShaderSource.MaxWidth) * UIShaderSource.WidthSteps);
             vMark = _shader.PlaceOf(outline);
         }

@@ -58,17 +58,18 @@ internal static class UIShaderSource
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            // Atlas pixels under one screen pixel, taken before any branch.
-            vec2 size = vec2(textureSize(texture0, 0));
-            vec2 dx = dFdx(fragTexCoord) * size;
-            vec2 dy = dFdy(fragTexCoord) * size;
-            float perPixel = max(sqrt(0.5 * (dot(dx, dx) + dot(dy, dy))), 1e-4);
             vec4 tint = fragColor * colDiffuse;
+            // The same for a whole quad, so the derivatives below stay defined.
             if (glyph < 0.5)
             {
                 finalColor = texel * tint;
                 return;
             }
+            // Atlas pixels under one screen pixel.
+            vec2 size = vec2(textureSize(texture0, 0));
+            vec2 dx = dFdx(fragTexCoord) * size;
+            vec2 dy = dFdy(fragTexCoord) * size;
+            float perPixel = max(sqrt(0.5 * (dot(dx, dx) + dot(dy, dy))), 1e-4);
             // Signed distance to the glyph's edge in screen pixels, positive inside.
             float d = (texel.a * 255.0 - 128.0) / 127.5 * spread / perPixel;
             float sharp = clamp(d + 0.5, 0.0, 1.0);

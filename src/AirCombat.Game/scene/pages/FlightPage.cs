@@ -16,6 +16,9 @@ namespace AirCombat.Game.Scene.Pages;
 /// </summary>
 public static class FlightPage
 {
+    // Lighter than the dim captions elsewhere: this one sits over the moving ground.
+    private static readonly Color BestLabelColor = Color.Hex("#d3e2f2");
+
     public static void Build(Transform canvas, UIManager ui)
     {
         var hud = UiKit.Stretch(canvas, "HUD");
@@ -37,8 +40,13 @@ public static class FlightPage
 
         ui.textScore = UiKit.Text(hud.transform, "Score", "0", new Vector2(0.5f, 1f), new Vector2(400, 90), new Vector2(0, -70), 72f);
         ui.textScore.outline = 3f;
-        UiKit.Text(hud.transform, "BestLabel", "BEST", new Vector2(0.5f, 1f), new Vector2(120, 30), new Vector2(-66, -130), 24f, TextAnchor.MiddleRight, UiKit.TextDim);
-        ui.textBest = UiKit.Text(hud.transform, "Best", "0", new Vector2(0.5f, 1f), new Vector2(200, 30), new Vector2(106, -130), 26f, TextAnchor.MiddleLeft, UiKit.Gold);
+        // The best to beat on a plate of its own, large enough to read on a small screen.
+        var bestPlate = UiKit.RoundedPanel(hud.transform, "BestPlate", new Vector2(0.5f, 1f), new Vector2(240, 46), new Vector2(0, -136));
+        var bestLabel = UiKit.Text(hud.transform, "BestLabel", "BEST", new Vector2(0.5f, 1f), new Vector2(200, 40), new Vector2(-106, -136), 32f, TextAnchor.MiddleRight, BestLabelColor);
+        ui.textBest = UiKit.Text(hud.transform, "Best", "0", new Vector2(0.5f, 1f), new Vector2(240, 40), new Vector2(126, -136), 34f, TextAnchor.MiddleLeft, UiKit.Gold);
+        var plate = bestPlate.gameObject.AddComponent<AirCombat.Game.UI.Hud.BestPlate>();
+        plate.label = bestLabel;
+        plate.value = ui.textBest;
 
         var pause = UiKit.Button(hud.transform, "Btn_Pause", "II", new Vector2(1f, 1f), new Vector2(84, 84), new Vector2(-62, -62),
             () => ui.PauseBtn(), UiKit.PanelLight, 40f);

@@ -38,9 +38,10 @@ public static class TimeRewardWidgets
         ring.fillMethod = FillMethod.Radial360;
         ring.fillAmount = 0f;
         UiKit.Image(body.transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(32, 32), Vector2.Zero, Color.white, icon);
-        var earned = UiKit.Text(body.transform, "Earned", "0", new Vector2(1f, 1f), new Vector2(40, 28), new Vector2(-2, -4), 24f, color: color);
+        var earned = UiKit.Text(body.transform, "Earned", "0", new Vector2(1f, 1f), new Vector2(44, 32), new Vector2(-2, -4), 28f, color: color);
         earned.outline = 3f;
-        var left = UiKit.Text(col.transform, "Left", "", new Vector2(0.5f, 0f), new Vector2(80, 26), new Vector2(0, 15), 21f, color: UiKit.TextWhite);
+        // Sized to read on a small screen: the box is only 170 units wide.
+        var left = UiKit.Text(col.transform, "Left", "", new Vector2(0.5f, 0f), new Vector2(84, 30), new Vector2(0, 14), 26f, color: UiKit.TextWhite);
         var ctrl = new AnimatorController("Idle");
         ctrl.Clip("Tri_Get2", HudAnims.Pop("Get", "Body", 1f, 1.35f, 0.35f), next: "Idle");
         return (ring, left, earned, HudAnims.Add(col.gameObject, ctrl));
