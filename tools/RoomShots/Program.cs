@@ -9,16 +9,18 @@ using AirCombat.Raylib;
 // Pictures of the game in a given state, for the docs: the garage with a few aircraft (one
 // upgraded), a random-box draw as it reveals its aircraft, a kill's blast in a run, the
 // player's own blast, a busy fight with enemies all round the screen, the floating texts of a
-// close fight, or the farmland's village under the play camera.
+// close fight, the farmland's village under the play camera, or a boss worn down to a stage
+// of its break-up.
 const string Usage = """
     RoomShots - screenshots of the garage, the random box and moments of a run.
 
-    Usage: RoomShots --scene garage|box|draw|kill|death|fight|labels|levelup|hud|village --out FILE [--size WxH] [--lang en|ko|ja|vi]
+    Usage: RoomShots --scene garage|box|draw|kill|death|fight|labels|levelup|hud|village|boss --out FILE [--size WxH] [--lang en|ko|ja|vi]
                      [--ground farmland|desert|snow|islands]   (the run's ground; hud: a run's display over it; village: farmland unless given)
+                     [--boss 1|2|3] [--stage 0|1|2|3]          (boss: which boss, worn through how many stages)
     """;
 
 string? scene = null, output = null, lang = "en", ground = null;
-int width = 720, height = 1280;
+int width = 720, height = 1280, bossKind = 1, stage = 3;
 for (int i = 0; i < args.Length; i++)
 {
     string? Next() => i + 1 < args.Length ? args[++i] : null;
@@ -28,6 +30,8 @@ for (int i = 0; i < args.Length; i++)
         case "--out": output = Next(); break;
         case "--lang": lang = Next(); break;
         case "--ground": ground = Next(); break;
+        case "--boss": bossKind = int.TryParse(Next(), out var k) && k is >= 1 and <= 3 ? k : 0; break;
+        case "--stage": stage = int.TryParse(Next(), out var st) && st is >= 0 and <= 3 ? st : -1; break;
         case "--size":
             var parts = (Next() ?? "").Split('x');
             if (parts.Length != 2 || !int.TryParse(parts[0], out width) || !int.TryParse(parts[1], out height))
@@ -41,7 +45,8 @@ for (int i = 0; i < args.Length; i++)
             return 2;
     }
 }
-if (scene is not ("garage" or "box" or "draw" or "kill" or "death" or "fight" or "labels" or "levelup" or "hud" or "village") || output == null)
+if (scene is not ("garage" or "box" or "draw" or "kill" or "death" or "fight" or "labels" or "levelup" or "hud" or "village" or "boss") || output == null
+    || bossKind == 0 || stage < 0)
 {
     Console.Error.WriteLine(Usage);
     return 2;
@@ -114,6 +119,10 @@ else if (scene == "levelup")
 else if (scene is "kill" or "death" or "fight" or "labels" or "hud" or "village")
 {
     frames = RunShots.Prepare(world, gm, scene);
+}
+else if (scene == "boss")
+{
+    frames = BossShots.Prepare(world, gm, bossKind, stage);
 }
 else
 {

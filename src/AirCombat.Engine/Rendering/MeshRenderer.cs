@@ -16,6 +16,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Unlit meshes ignore the light (glows, muzzle flashes).</summary>
     public bool unlit { get; set; }
 
+    /// <summary>0..1: how far the mesh is washed toward white (a hit's flash).</summary>
+    public float flash { get; set; }
+
     internal override void Register() => world.Render.meshes.Add(this);
 
     internal override void Unregister() => world.Render.meshes.Remove(this);

@@ -21,6 +21,8 @@ public sealed partial class EnemyBase
         if (state != PLANESTATE.LIVE)
             return;
         base.OnDamage(bulletSpeed, cullBullSpeed, bulletPower, isBomb, isEnemy);
+        hitFlash?.Flash();
+        breakup?.HpChanged(HpFill, transform.forward * currSpeed);
         if (imgHpbar != null)
             imgHpbar.fillAmount = HpFill;
         var gm = GameManager.Instance;

@@ -7,6 +7,7 @@ using AirCombat.Engine.Time;
 using AirCombat.Game.Aircraft;
 using Plane = AirCombat.Game.Aircraft.Plane;
 using AirCombat.Game.Core;
+using AirCombat.Game.Enemies.Breakup;
 using AirCombat.Game.Enemies.View;
 
 namespace AirCombat.Game.Enemies;
@@ -114,6 +115,12 @@ public sealed partial class EnemyBase : Plane
     /// <summary>This enemy is the player's current gun target.</summary>
     public bool isFireTarget;
 
+    /// <summary>The white flash of a hit on the model.</summary>
+    public HitFlash? hitFlash;
+
+    /// <summary>A boss's pieces that break off as it is worn down; none on other kinds.</summary>
+    public BossBreakup? breakup;
+
     private Transform? _modelTr;
     private bool _hasBody;
     private bool _isDelDelay;
@@ -165,6 +172,8 @@ public sealed partial class EnemyBase : Plane
         isFireTarget = false;
         SightCtrl(false);
         isAttIn = false;
+        hitFlash?.Clear();
+        breakup?.Restore();
         if (IsSteady(eType))
             isRolling = true;
         if (imgHpbar != null)

@@ -11,11 +11,11 @@ namespace AirCombat.Raylib.Rendering;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
-    private readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogRange, _fogOn, _tint, _grey, _unlit;
+    private readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogRange, _fogOn, _tint, _grey, _unlit, _flash;
     private Material _material;
     private Shader _shader;
     private Vector4 _lastTint = new(-1);
-    private float _lastGrey = -1, _lastUnlit = -1;
+    private float _lastGrey = -1, _lastUnlit = -1, _lastFlash = -1;
     private bool _disposed;
 
     public LitShader()
@@ -33,9 +33,10 @@ public sealed class LitShader : IDisposable
         _tint = RaylibApi.GetShaderLocation(_shader, "tint");
         _grey = RaylibApi.GetShaderLocation(_shader, "greyAmount");
         _unlit = RaylibApi.GetShaderLocation(_shader, "unlit");
+        _flash = RaylibApi.GetShaderLocation(_shader, "flash");
         _material = RaylibApi.LoadMaterialDefault();
         _material.Shader = _shader;
-        SetInstance(EngineColor.white, false, false);
+        SetInstance(EngineColor.white, false, false, 0f);
     }
 
     public Material material => _material;
@@ -52,8 +53,8 @@ public sealed class LitShader : IDisposable
         RaylibApi.SetShaderValue(_shader, _fogOn, lighting.fog ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
-    /// <summary>Sets the per-mesh look: colour multiplier, greyscale, and whether light applies.</summary>
-    public void SetInstance(EngineColor tint, bool greyscale, bool unlit)
+    /// <summary>Sets the per-mesh look: colour multiplier, greyscale, whether light applies, and the white flash (0..1).</summary>
+    public void SetInstance(EngineColor tint, bool greyscale, bool unlit, float flash)
     {
         var t = new Vector4(tint.r, tint.g, tint.b, tint.a);
         if (t != _lastTint)
@@ -72,6 +73,11 @@ public sealed class LitShader : IDisposable
         {
             RaylibApi.SetShaderValue(_shader, _unlit, u, ShaderUniformDataType.Float);
             _lastUnlit = u;
+        }
+        if (flash != _lastFlash)
+        {
+            RaylibApi.SetShaderValue(_shader, _flash, flash, ShaderUniformDataType.Float);
+            _lastFlash = flash;
         }
     }
 

@@ -2,7 +2,7 @@ namespace AirCombat.Raylib.Rendering;
 
 /// <summary>
 /// GLSL 330 for flat-shaded meshes: one directional light, ambient with a touch of sky from
-/// above, a small highlight, greyscale and tint, then linear distance fog, all per vertex. Normals are turned
+/// above, a small highlight, greyscale, tint and a white flash, then linear distance fog, all per vertex. Normals are turned
 /// toward the viewer, so a face wound the wrong way still lights correctly.
 /// </summary>
 internal static class LitShaderSource
@@ -28,6 +28,7 @@ internal static class LitShaderSource
         uniform vec4 tint;
         uniform float greyAmount;
         uniform float unlit;
+        uniform float flash;
         out vec4 fragColor;
         void main()
         {
@@ -46,6 +47,7 @@ internal static class LitShaderSource
             vec3 c = mix(lit, base, unlit);
             float grey = dot(c, vec3(0.3, 0.59, 0.11));
             c = mix(c, vec3(grey), greyAmount);
+            c = mix(c, vec3(1.0), flash);
             float f = fogOn * clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
             c = mix(c, fogColor, f);
             fragColor = vec4(c, vertexColor.a * tint.a * colDiffuse.a);

@@ -53,19 +53,19 @@ public sealed class MeshDrawer
         if (renderer.mesh is not { } mesh)
             return;
         var t = renderer.transform;
-        Draw(mesh, t.position, t.rotation, t.lossyScale, renderer.tint, renderer.greyscale, renderer.unlit);
+        Draw(mesh, RaylibSpace.ModelMatrix(t.position, t.rotation, t.lossyScale), renderer.tint, renderer.greyscale, renderer.unlit, renderer.flash);
     }
 
     /// <summary>Draws a mesh with an engine transform and look.</summary>
     public void Draw(EngineMesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Engine.Rendering.Color tint, bool greyscale = false, bool unlit = false) =>
-        Draw(mesh, RaylibSpace.ModelMatrix(position, rotation, scale), tint, greyscale, unlit);
+        Draw(mesh, RaylibSpace.ModelMatrix(position, rotation, scale), tint, greyscale, unlit, 0f);
 
     /// <summary>Draws a mesh with a model matrix already in Raylib's space and layout.</summary>
-    public void Draw(EngineMesh mesh, Matrix4x4 raylibModel, Engine.Rendering.Color tint, bool greyscale, bool unlit)
+    public void Draw(EngineMesh mesh, Matrix4x4 raylibModel, Engine.Rendering.Color tint, bool greyscale, bool unlit, float flash = 0f)
     {
         if (!_cache.TryGet(mesh, out var uploaded))
             return;
-        _shader.SetInstance(tint, greyscale, unlit);
+        _shader.SetInstance(tint, greyscale, unlit, flash);
         RaylibApi.DrawMesh(uploaded, _shader.material, raylibModel);
         drawCalls++;
         triangles += mesh.TriangleCount;

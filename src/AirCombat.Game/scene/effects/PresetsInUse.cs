@@ -17,6 +17,7 @@ public static class PresetsInUse
         "EFF_GetItem/Glitter", "Eff_SlimeBreak/Mist", "Eff_SlimeBreak/Gobs",
         "Eff_Smoke_1", "Eff_Smoke_2", "Eff_Smoke_2/Fire", "EFF_DMG_PC", "Eff_Shield/Glitter", "Eff_Shield_Break", "EFF_Evasion",
         "Muzzle/Flash", "Muzzle/Shell", "Missile/Puffs", "Missile/Sparks", "Item/Sparkles",
+        "Boss_Wound/Smoke", "Boss_Wound/Fire", "Boss_Part/Smoke",
     };
 
     public static IEnumerable<string> Names

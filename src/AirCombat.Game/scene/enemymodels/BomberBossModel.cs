@@ -6,7 +6,8 @@ namespace AirCombat.Game.Scene.EnemyModels;
 
 /// <summary>
 /// The first boss: a huge four-engine heavy bomber in dark grey with red bands and tail, bristling
-/// with twin-gun turrets on its back, belly, nose and tail.
+/// with twin-gun turrets on its back, belly, nose and tail. Worn down, it loses its left outer
+/// engine, then its right outer wing with the engine on it, then its tail fin and rear turret.
 /// </summary>
 internal static class BomberBossModel
 {
@@ -26,19 +27,30 @@ internal static class BomberBossModel
         var b = d.body;
         Span<Color> bands = stackalloc Color[] { accent, default, default, accent, default, default };
         EnemyKit.Hull(b, Stations, 12, Skin, Belly, bands);
-        EnemyKit.Wings(b, 0.25f, 2.6f, -0.02f, 0.55f, 0.9f, 0.38f, 4f, 3f, 0.08f, Skin, Belly, accent);
+        // The right wing breaks between its engines, taking the outer one with it.
+        var wing = d.Piece("RightWing", 2, 0.3f);
+        wing.stump = EnemyKit.Wings(b, wing.mesh, 1, 0.47f, 0.25f, 2.6f, -0.02f, 0.55f, 0.9f, 0.38f, 4f, 3f, 0.08f, Skin, Belly, accent);
         EnemyKit.Wings(b, 0.06f, 0.95f, 0.12f, -1.35f, 0.45f, 0.26f, 10f, 2f, 0.05f, Skin, Belly);
-        EnemyKit.Fin(b, 0f, 0.15f, -1.2f, 0.6f, 0.3f, 0.75f, 32f, 0.05f, accent, tipColor: EnemyKit.Black);
+        var tail = d.Piece("TailFin", 3, 0.22f, new Vector3(0f, 0.2f, -1.5f));
+        EnemyKit.Fin(tail.mesh, 0f, 0.15f, -1.2f, 0.6f, 0.3f, 0.75f, 32f, 0.05f, accent, tipColor: EnemyKit.Black);
         for (int side = -1; side <= 1; side += 2)
         {
             for (int k = 0; k < 2; k++)
             {
                 var eng = new Vector3(side * (0.85f + 0.8f * k), -0.03f, 0.5f - 0.05f * k);
-                EnemyKit.Nacelle(b, eng, 0.42f, -0.6f, 0.17f, Belly);
-                d.Spinner($"Prop{(side < 0 ? "L" : "R")}{k}", EnemyKit.Propeller(0.42f, 4, 0.07f, EnemyKit.Gunmetal, accent, 0.07f),
+                var into = b;
+                PieceDraft? carrier = null;
+                if (k == 1)
+                {
+                    carrier = side < 0 ? d.Piece("LeftEngine", 1, 0.2f, eng) : wing;
+                    into = carrier.mesh;
+                }
+                EnemyKit.Nacelle(into, eng, 0.42f, -0.6f, 0.17f, Belly);
+                string prop = d.Spinner($"Prop{(side < 0 ? "L" : "R")}{k}", EnemyKit.Propeller(0.42f, 4, 0.07f, EnemyKit.Gunmetal, accent, 0.07f),
                     eng + new Vector3(0, 0, 0.43f), Vector3.UnitZ, side * 1400f);
+                carrier?.spinners.Add(prop);
             }
-            EnemyKit.RingMark(b, new Vector3(side * 1.9f, 0.06f, 0.2f), 0.26f, EnemyKit.Black, accent);
+            EnemyKit.RingMark(side < 0 ? b : wing.mesh, new Vector3(side * 1.9f, 0.06f, 0.2f), 0.26f, EnemyKit.Black, accent);
             // Waist guns and the twin guns in the wing roots fire forward.
             EnemyKit.Barrel(b, new Vector3(side * 0.42f, -0.05f, 0.9f), 0.35f, 0.035f);
             d.Muzzle(new Vector3(side * 0.42f, -0.05f, 0.95f));
@@ -53,11 +65,12 @@ internal static class BomberBossModel
         b.Ellipsoid(new Vector3(0.16f, 0.1f, 0.3f), 3, 8, EnemyKit.Glass);
         b.ResetPlacement();
         EnemyKit.Turret(b, new Vector3(0, 0.36f, 0.55f), 0.14f, EnemyKit.DarkMetal);
-        EnemyKit.Turret(b, new Vector3(0, 0.3f, -0.55f), 0.13f, EnemyKit.DarkMetal);
+        var turret = d.Piece("RearTurret", 3, 0.14f, new Vector3(0, 0.3f, -0.55f));
+        EnemyKit.Turret(turret.mesh, new Vector3(0, 0.3f, -0.55f), 0.13f, EnemyKit.DarkMetal);
         EnemyKit.Turret(b, new Vector3(0, -0.33f, 0.1f), 0.13f, EnemyKit.DarkMetal, below: true);
         EnemyKit.Turret(b, new Vector3(0, -0.08f, 1.38f), 0.1f, EnemyKit.DarkMetal, below: true);
         d.Trail(EnemyKit.WingTip(-1, 0.25f, 2.6f, -0.02f, 0.55f, 0.38f, 4f, 3f));
-        d.Trail(EnemyKit.WingTip(1, 0.25f, 2.6f, -0.02f, 0.55f, 0.38f, 4f, 3f));
+        wing.trails.Add(d.Trail(EnemyKit.WingTip(1, 0.25f, 2.6f, -0.02f, 0.55f, 0.38f, 4f, 3f)));
         return d.Build(2f, 1.1f, 2.8f);
     }
 }

@@ -11,6 +11,7 @@ internal sealed class EnemyDraft
     private readonly List<Vector3> _fire = new();
     private readonly List<Vector3> _missiles = new();
     private readonly List<Vector3> _trails = new();
+    private readonly List<PieceDraft> _pieces = new();
 
     public EnemyDraft(string name) => _name = name;
 
@@ -19,24 +20,51 @@ internal sealed class EnemyDraft
     /// <summary>Triangles painted with one of <see cref="Camo"/>'s marker colours get the camouflage of that marker.</summary>
     public Camo? camo { get; set; }
 
-    public void Spinner(string name, MeshBuilder mesh, Vector3 at, Vector3 axis, float rate) => _spinners.Add((name, mesh, at, axis, rate));
+    public string Spinner(string name, MeshBuilder mesh, Vector3 at, Vector3 axis, float rate)
+    {
+        _spinners.Add((name, mesh, at, axis, rate));
+        return name;
+    }
 
     public void Muzzle(Vector3 at) => _fire.Add(at);
 
     public void Rail(Vector3 at) => _missiles.Add(at);
 
-    public void Trail(Vector3 at) => _trails.Add(at);
+    /// <summary>A contrail point; returns its index, for a piece that carries the wing tip away.</summary>
+    public int Trail(Vector3 at)
+    {
+        _trails.Add(at);
+        return _trails.Count - 1;
+    }
+
+    /// <summary>A piece that breaks off at <paramref name="stage"/>, torn from <paramref name="stump"/>; draw it into the returned draft.</summary>
+    public PieceDraft Piece(string name, int stage, float stumpRadius, Vector3 stump = default)
+    {
+        var p = new PieceDraft(name, stage, stumpRadius) { stump = stump };
+        _pieces.Add(p);
+        return p;
+    }
 
     /// <summary>The model at <paramref name="scale"/> times its drawn size.</summary>
     public EnemyModel Build(float scale, float hpBarHeight, float sightRadius)
     {
-        var mesh = Scaled(body.Build($"{_name}/Body"), scale, $"{_name}/Body");
+        var mesh = Scaled(body.Build($"{_name}/Body"), scale, Vector3.Zero, $"{_name}/Body");
         if (camo != null)
             mesh = camo.Apply(mesh, 1f / scale);
         var spinners = new List<EnemySpinner>(_spinners.Count);
         foreach (var (n, m, at, axis, rate) in _spinners)
-            spinners.Add(new EnemySpinner(n, Scaled(m.Build($"{_name}/{n}"), scale, $"{_name}/{n}"), at * scale, axis, rate));
-        return new EnemyModel(mesh, spinners, Times(_fire, scale), Times(_missiles, scale), Times(_trails, scale), hpBarHeight * scale, sightRadius * scale);
+            spinners.Add(new EnemySpinner(n, Scaled(m.Build($"{_name}/{n}"), scale, Vector3.Zero, $"{_name}/{n}"), at * scale, axis, rate));
+        var parts = new List<EnemyPart>(_pieces.Count);
+        foreach (var p in _pieces)
+        {
+            var raw = p.mesh.Build($"{_name}/{p.name}");
+            // Each piece turns about its own middle as it tumbles away.
+            var centre = (raw.BoundsMin + raw.BoundsMax) * 0.5f * scale;
+            parts.Add(new EnemyPart(p.name, p.stage, Scaled(raw, scale, centre, $"{_name}/{p.name}"), centre, p.stump * scale,
+                p.stumpRadius * scale, p.spinners.ToArray(), p.trails.ToArray()));
+        }
+        return new EnemyModel(mesh, spinners, Times(_fire, scale), Times(_missiles, scale), Times(_trails, scale), hpBarHeight * scale,
+            sightRadius * scale, parts);
     }
 
     private static Vector3[] Times(List<Vector3> points, float k)
@@ -47,13 +75,33 @@ internal sealed class EnemyDraft
         return a;
     }
 
-    private static Mesh Scaled(Mesh m, float k, string name)
+    private static Mesh Scaled(Mesh m, float k, Vector3 origin, string name)
     {
-        if (k == 1f)
+        if (k == 1f && origin == Vector3.Zero)
             return m;
         var v = new Vector3[m.Vertices.Length];
         for (int i = 0; i < v.Length; i++)
-            v[i] = m.Vertices[i] * k;
+            v[i] = m.Vertices[i] * k - origin;
         return new Mesh(name, v, m.TriangleColors);
     }
+}
+
+/// <summary>A breakable piece while it is drawn: its mesh, and the spinners and contrails it takes along.</summary>
+internal sealed class PieceDraft
+{
+    public PieceDraft(string name, int stage, float stumpRadius)
+    {
+        this.name = name;
+        this.stage = stage;
+        this.stumpRadius = stumpRadius;
+    }
+
+    public string name { get; }
+    public int stage { get; }
+    /// <summary>Where the piece tears from, in model units (set once the cut is known).</summary>
+    public Vector3 stump { get; set; }
+    public float stumpRadius { get; }
+    public MeshBuilder mesh { get; } = new();
+    public List<string> spinners { get; } = new();
+    public List<int> trails { get; } = new();
 }

@@ -40,26 +40,78 @@ internal static class EnemyKit
     public static void Wings(MeshBuilder b, float rootX, float tipX, float y, float rootLeadZ, float rootChord, float tipChord,
         float sweep, float dihedral, float thickness, Color top, Color bottom, Color? tip = null)
     {
+        var w = new WingPlanform(rootX, tipX, y, rootLeadZ, rootChord, tipChord, sweep, dihedral, thickness);
         b.ResetPlacement();
-        float span = tipX - rootX;
-        float tipLead = rootLeadZ - span * MathF.Tan(sweep * Deg);
-        float tipY = y + span * MathF.Tan(dihedral * Deg);
+        for (int side = -1; side <= 1; side += 2)
+            w.Section(b, side, 0f, 1f, top, bottom, tip);
+    }
+
+    /// <summary>
+    /// A wing pair as <see cref="Wings"/> whose <paramref name="pieceSide"/> wing, from
+    /// <paramref name="cut"/> (a share of the span) outward, is drawn into <paramref name="piece"/>
+    /// so that it can break off. Returns the middle of the cut, where the wound is left.
+    /// </summary>
+    public static Vector3 Wings(MeshBuilder b, MeshBuilder piece, int pieceSide, float cut, float rootX, float tipX, float y, float rootLeadZ,
+        float rootChord, float tipChord, float sweep, float dihedral, float thickness, Color top, Color bottom, Color? tip = null)
+    {
+        var w = new WingPlanform(rootX, tipX, y, rootLeadZ, rootChord, tipChord, sweep, dihedral, thickness);
+        b.ResetPlacement();
+        piece.ResetPlacement();
         for (int side = -1; side <= 1; side += 2)
         {
-            if (tip is { } tc)
+            if (side != pieceSide)
             {
-                float k = 0.82f;
-                float mx = rootX + span * k;
-                float mLead = rootLeadZ + (tipLead - rootLeadZ) * k;
-                float mChord = rootChord + (tipChord - rootChord) * k;
-                float my = y + (tipY - y) * k;
-                b.Panel(new(side * rootX, y, rootLeadZ), new(side * mx, my, mLead), new(side * mx, my, mLead - mChord), new(side * rootX, y, rootLeadZ - rootChord), thickness, top, bottom);
-                b.Panel(new(side * mx, my, mLead), new(side * tipX, tipY, tipLead), new(side * tipX, tipY, tipLead - tipChord), new(side * mx, my, mLead - mChord), thickness, tc, bottom);
+                w.Section(b, side, 0f, 1f, top, bottom, tip);
+                continue;
             }
-            else
+            // A cut at the root gives the whole wing to the piece.
+            if (cut > 0f)
+                w.Section(b, side, 0f, cut, top, bottom, tip);
+            w.Section(piece, side, cut, 1f, top, bottom, tip);
+        }
+        return w.Middle(pieceSide, cut);
+    }
+
+    /// <summary>One straight tapered wing, cut into sections by shares of its span.</summary>
+    private readonly record struct WingPlanform(float rootX, float tipX, float y, float rootLeadZ, float rootChord, float tipChord,
+        float sweep, float dihedral, float thickness)
+    {
+        // The outer part of a wing with a tip colour wears it.
+        private const float TipShare = 0.82f;
+
+        private float span => tipX - rootX;
+
+        public void Section(MeshBuilder b, int side, float from, float to, Color top, Color bottom, Color? tip)
+        {
+            if (tip is { } tc && from < TipShare && to > TipShare)
             {
-                b.Panel(new(side * rootX, y, rootLeadZ), new(side * tipX, tipY, tipLead), new(side * tipX, tipY, tipLead - tipChord), new(side * rootX, y, rootLeadZ - rootChord), thickness, top, bottom);
+                Panel(b, side, from, TipShare, top, bottom);
+                Panel(b, side, TipShare, to, tc, bottom);
+                return;
             }
+            Panel(b, side, from, to, tip is { } t && from >= TipShare ? t : top, bottom);
+        }
+
+        /// <summary>The middle of the chord at a share of the span.</summary>
+        public Vector3 Middle(int side, float at)
+        {
+            var (x, py, lead, chord) = At(at);
+            return new Vector3(side * x, py, lead - chord * 0.5f);
+        }
+
+        private void Panel(MeshBuilder b, int side, float from, float to, Color top, Color bottom)
+        {
+            var (x0, y0, lead0, chord0) = At(from);
+            var (x1, y1, lead1, chord1) = At(to);
+            b.Panel(new(side * x0, y0, lead0), new(side * x1, y1, lead1), new(side * x1, y1, lead1 - chord1), new(side * x0, y0, lead0 - chord0),
+                thickness, top, bottom);
+        }
+
+        private (float x, float y, float lead, float chord) At(float k)
+        {
+            float tipLead = rootLeadZ - span * MathF.Tan(sweep * Deg);
+            float tipY = y + span * MathF.Tan(dihedral * Deg);
+            return (rootX + span * k, y + (tipY - y) * k, rootLeadZ + (tipLead - rootLeadZ) * k, rootChord + (tipChord - rootChord) * k);
         }
     }
 

@@ -7,8 +7,19 @@ namespace AirCombat.Game.Scene.EnemyModels;
 public sealed record EnemySpinner(string name, Mesh mesh, Vector3 position, Vector3 axis, float rate);
 
 /// <summary>
+/// A piece of a boss that breaks off at its stage (1 first, at the highest share of hit points):
+/// its mesh around its own centre <paramref name="position"/>, the place it tears from
+/// (<paramref name="stump"/>, where the wound smokes) and how big that wound is, the spinners it
+/// carries away and the contrails (indices into the trail points) that move to the stump.
+/// All in model space at the model's final size.
+/// </summary>
+public sealed record EnemyPart(string name, int stage, Mesh mesh, Vector3 position, Vector3 stump, float stumpRadius,
+    IReadOnlyList<string> spinners, IReadOnlyList<int> trails);
+
+/// <summary>
 /// A built enemy model, facing +Z with Y up, at its final size: the airframe, its spinning parts,
-/// the gun muzzles and missile rails (both facing +Z) and the contrail points. Meshes are shared
+/// the gun muzzles and missile rails (both facing +Z), the contrail points and the pieces that
+/// break off as it is worn down (bosses only). Meshes are shared
 /// by every copy of the template.
 /// </summary>
 public sealed record EnemyModel(
@@ -18,4 +29,5 @@ public sealed record EnemyModel(
     IReadOnlyList<Vector3> missilePoints,
     IReadOnlyList<Vector3> trailPoints,
     float hpBarHeight,
-    float sightRadius);
+    float sightRadius,
+    IReadOnlyList<EnemyPart> parts);

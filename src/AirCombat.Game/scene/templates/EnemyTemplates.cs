@@ -20,9 +20,10 @@ namespace AirCombat.Game.Scene.Templates;
 /// <summary>
 /// The template of every enemy pool, from its tuning (Assets/Data/enemies.json) and its look:
 /// <code>
-/// root (EnemyBase, FireCtrl, body sphere, tag "Enemy")
+/// root (EnemyBase, FireCtrl, HitFlash, body sphere, tag "Enemy"; a boss's BossBreakup)
 ///   Plane               the banking parent (planeTr), turned 90 degrees about Y
 ///     Model             the animator's object, turned back -90, holding the meshes
+///       Part_x, Wound_x a boss's pieces that break off, and the places they tear from
 ///   FirePoint_n         the muzzles (the missile boss: its missile rails), level with the flight path
 ///   MinePoint_n         the mine layer's drop points
 ///   Canvas/Group_HPBar/bar_hp   the hit-point bar, square to the play camera
@@ -65,7 +66,12 @@ public static class EnemyTemplates
         modelTr.localRotation = MathEx.Euler(0f, -90f, 0f);
         modelTr.gameObject.AddComponent<Animator>().controller = PlaneAnimations.Controller;
         AddParts(modelTr, model, info, enemy);
-        AddTrails(modelTr, model);
+        var trails = AddTrails(modelTr, model);
+        if (model.parts.Count > 0)
+            enemy.breakup = BossPartTemplates.Add(root, modelTr, model, trails);
+        var flash = root.AddComponent<HitFlash>();
+        flash.model = modelTr;
+        enemy.hitFlash = flash;
 
         var fire = root.AddComponent<FireCtrl>();
         var rails = info.eType == EnemyBase.ENEMYTYPE.BOSS3 ? model.missilePoints : model.firePoints;
@@ -138,8 +144,9 @@ public static class EnemyTemplates
         }
     }
 
-    private static void AddTrails(Transform modelTr, EnemyModel model)
+    private static Transform[] AddTrails(Transform modelTr, EnemyModel model)
     {
+        var all = new Transform[model.trailPoints.Count];
         for (int i = 0; i < model.trailPoints.Count; i++)
         {
             var p = model.trailPoints[i];
@@ -152,7 +159,9 @@ public static class EnemyTemplates
             trail.startColor = new Color(1f, 1f, 1f, 0.6f);
             trail.endColor = new Color(1f, 1f, 1f, 0f);
             trail.minVertexDistance = 0.15f;
+            all[i] = t;
         }
+        return all;
     }
 
     private static Transform[] AddMuzzles(Transform root, IReadOnlyList<Vector3> points)
