@@ -30,4 +30,18 @@ public sealed record EnemyModel(
     IReadOnlyList<Vector3> trailPoints,
     float hpBarHeight,
     float sightRadius,
-    IReadOnlyList<EnemyPart> parts);
+    IReadOnlyList<EnemyPart> parts)
+{
+    /// <summary>The box round the whole airframe, its breakable pieces in place.</summary>
+    public (Vector3 min, Vector3 max) WholeBounds()
+    {
+        var min = body.BoundsMin;
+        var max = body.BoundsMax;
+        foreach (var p in parts)
+        {
+            min = Vector3.Min(min, p.position + p.mesh.BoundsMin);
+            max = Vector3.Max(max, p.position + p.mesh.BoundsMax);
+        }
+        return (min, max);
+    }
+}

@@ -218,7 +218,8 @@ public static class EnemyTemplates
     /// <summary>How far the airframe reaches from its centre, in world units.</summary>
     private static float Reach(EnemyModel model)
     {
-        var size = model.body.BoundsMax - model.body.BoundsMin;
+        var (min, max) = model.WholeBounds();
+        var size = max - min;
         return MathF.Max(size.X, size.Z) * 0.5f;
     }
 
