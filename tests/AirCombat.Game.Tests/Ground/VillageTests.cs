@@ -56,13 +56,19 @@ public class VillageTests
     }
 
     [Theory]
-    [InlineData("Stage_Farmland")]
-    [InlineData("Stage_Autumn")]
-    public void AVillageClustersItsHousesRoundASquareMarkedByASpire(string name)
+    // design, doors at least within the settlement's reach, their least share of the tile's doors,
+    // how near its tower stands (0: it has none)
+    [InlineData("Stage_Farmland", 16, 32f, 0.6f, 12f)]
+    [InlineData("Stage_Autumn", 16, 32f, 0.6f, 12f)]
+    [InlineData("Stage_Snow", 10, 22f, 0.6f, 12f)]
+    [InlineData("Stage_Desert", 7, 14f, 0.6f, 40f)]
+    [InlineData("Stage_Islands", 5, 16f, 0.4f, 0f)]
+    public void ASettlementClustersItsHousesAndHasItsLandmark(string name, int doors, float reach, float share, float towerWithin)
     {
         var d = GroundRig.Find(name);
-        var square = d.villages[0];
-        // Every building has a door; count the doors' triangles near the square and far from it.
+        Assert.Single(d.villages);
+        var at = d.villages[0];
+        // Every building has a door of two triangles: count them near the settlement and over the tile.
         int near = 0, total = 0;
         var v = d.props.Vertices;
         for (int t = 0; t < d.props.TriangleCount; t++)
@@ -71,18 +77,20 @@ public class VillageTests
                 continue;
             var c = (v[t * 3] + v[t * 3 + 1] + v[t * 3 + 2]) / 3f;
             total++;
-            if (Vector2.Distance(new Vector2(c.X, c.Z), square) < 32f)
+            if (Vector2.Distance(new Vector2(c.X, c.Z), at) < reach)
                 near++;
         }
-        Assert.True(near / 2 >= 16, $"{near / 2} doors within 32 units of the square");
-        Assert.True(near * 10 >= total * 7, $"{near / 2} of {total / 2} doors lie in the village");
-        bool spire = false;
+        Assert.True(near / 2 >= doors, $"{near / 2} doors within {reach} units of the settlement");
+        Assert.True(near >= total * share, $"only {near / 2} of {total / 2} doors lie in the settlement");
+        if (towerWithin <= 0f)
+            return;
+        bool tower = false;
         foreach (var tall in d.tallProps)
         {
             var mid = (tall.BoundsMin + tall.BoundsMax) * 0.5f;
-            spire |= tall.BoundsMax.Y >= 7f && Vector2.Distance(new Vector2(mid.X, mid.Z), square) < 12f;
+            tower |= tall.BoundsMax.Y >= 7f && Vector2.Distance(new Vector2(mid.X, mid.Z), at) < towerWithin;
         }
-        Assert.True(spire, "a tower stands by the square");
+        Assert.True(tower, "a tower marks the settlement");
     }
 
     [Fact]

@@ -91,27 +91,46 @@ public static class DesertDesign
             Shadows.Cast(s.props, foot, 1.2f, h);
             PropKit.Palm(s.props, foot, h, s.Range(0f, 360f), PalmTrunk, s.Vary(PalmFrond, 0.08f));
         }
-        // A little town of flat-roofed houses and a domed hall between the pool and the road.
+        // A little town of flat-roofed houses round a sandy square that opens onto the road beside
+        // the oasis, and a domed hall with a minaret on the pool's far side.
         var towards = Vector2.Normalize(new Vector2(road.At(c.Y), c.Y) - c);
-        for (int i = 0; i < 9; i++)
+        float zs = c.Y + (c.Y + 30f < H ? 19f : -19f);
+        float side = c.X > road.At(c.Y) ? 1f : -1f;
+        var square = new Vector2(road.At(zs) + side * 8.5f, zs);
+        s.Fan(square, s.Blob(square, 5f, 0.1f, 10), TileSketch.DetailY, Verge);
+        // The town's well in the middle of its square.
+        var well = new Frame(new Vector3(square.X, TileSketch.DetailY, square.Y), 0f);
+        PropKit.Prism(s.props, well, 0f, 0.55f, 0.6f, 0.6f, 6, Adobe[2], PoolDeep);
+        for (int i = 0; i < 12; i++)
         {
-            var at = c + towards * s.Range(12f, 20f) + new Vector2(-towards.Y, towards.X) * s.Range(-10f, 10f);
-            if (Vector2.Distance(at, c) < 11f || road.Distance(at.X, at.Y) < 3.2f)
+            float a = MathF.Tau * i / 12f + s.Range(-0.12f, 0.12f);
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            float w = s.Range(1.8f, 2.6f), d = s.Range(2f, 3f), h = s.Range(1.2f, 2f);
+            var at = square + dir * (6.6f + w * 0.5f + s.Range(0f, 1.2f));
+            if (Vector2.Distance(at, c) < 11f || road.Distance(at.X, at.Y) < 3.6f || !s.IsFree(at.X, at.Y, 1.2f))
                 continue;
-            float w = s.Range(1.8f, 3f), d = s.Range(1.8f, 3f), h = s.Range(1.1f, 2f);
             var foot = new Vector3(at.X, TileSketch.BaseY, at.Y);
-            var col = s.Pick(Adobe);
+            // Door (+x) toward the square.
+            var frame = new Frame(foot, MathF.Atan2(dir.Y, -dir.X) * 180f / MathF.PI);
             Shadows.Cast(s.props, foot, 1.4f, h);
-            PropKit.Block(s.props, new Frame(foot, s.Range(-8f, 8f)), w, d, 0f, h, col * 0.95f, col);
+            PropKit.Adobe(s.props, frame, w, d, h, s.Pick(Adobe), s.rnd.NextDouble() < 0.4);
+            s.Reserve(at, 1.3f);
         }
         var hall = c - towards * 13f;
         var hallFoot = new Vector3(hall.X, TileSketch.BaseY, hall.Y);
         Shadows.Cast(s.props, hallFoot, 2.2f, 4f);
-        PropKit.Block(s.props, new Frame(hallFoot, 0f), 3.6f, 3.6f, 0f, 2.2f, Adobe[0] * 0.95f, Adobe[0]);
+        PropKit.Adobe(s.props, new Frame(hallFoot, 0f), 3.6f, 3.6f, 2.2f, Adobe[0], false);
         PropKit.Prism(s.props, new Frame(hallFoot, 0f), 2.2f, 3.0f, 1.5f, 1.2f, 8, Color.Hex("#3f8fb0"));
         PropKit.Cone(s.props, new Frame(hallFoot, 0f), 3.0f, 3.8f, 1.2f, 8, Color.Hex("#4aa3c4"));
+        var minaret = hall + new Vector2(-towards.Y, towards.X) * 3.4f;
+        var minaretFoot = new Vector3(minaret.X, TileSketch.BaseY, minaret.Y);
+        Shadows.Cast(s.props, minaretFoot, 0.8f, 7.5f);
+        PropKit.Minaret(s.Tall(), minaretFoot, 7.5f, Adobe[3], Color.Hex("#4aa3c4"));
         s.Reserve(c, 17f);
+        s.Reserve(square, 12f);
         s.Reserve(hall, 3f);
+        s.Reserve(minaret, 1.2f);
+        s.villages.Add(square);
     }
 
     private static void Buttes(TileSketch s)

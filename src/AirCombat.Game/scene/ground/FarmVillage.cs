@@ -44,8 +44,8 @@ public static class FarmVillage
         var square = centre + lane * 5.5f;
 
         Greens(s, pal, centre, along, lane);
-        s.TurnedRect(centre + lane * (LaneLength * 0.5f + 1f), LaneWidth + 0.9f, LaneLength, Heading(lane), TileSketch.WaterY, pal.verge);
-        s.TurnedRect(centre + lane * (LaneLength * 0.5f + 1f), LaneWidth, LaneLength, Heading(lane), TileSketch.WaterDetailY, pal.road * 1.12f);
+        s.TurnedRect(centre + lane * (LaneLength * 0.5f + 1f), LaneWidth + 0.9f, LaneLength, StreetHouses.Heading(lane), TileSketch.WaterY, pal.verge);
+        s.TurnedRect(centre + lane * (LaneLength * 0.5f + 1f), LaneWidth, LaneLength, StreetHouses.Heading(lane), TileSketch.WaterDetailY, pal.road * 1.12f);
         s.Fan(square, s.Blob(square, 4.2f, 0.06f, 10), TileSketch.WaterDetailY + 0.01f, Paving);
         for (float a = 2f; a <= LaneLength; a += 2f)
             s.Reserve(centre + lane * a, LaneWidth * 0.5f + 0.6f);
@@ -56,7 +56,7 @@ public static class FarmVillage
         Shadows.Cast(s.props, treeFoot, 1.2f, 3.4f);
         PropKit.RoundTree(s.props, treeFoot, 3.4f, 1.3f, s.Vary(pal.woods[1], 0.05f), s.Range(0f, 72f));
         var churchAt = square - along * 8.6f;
-        var church = new Frame(new Vector3(churchAt.X, TileSketch.BankY, churchAt.Y), Heading(along));
+        var church = new Frame(new Vector3(churchAt.X, TileSketch.BankY, churchAt.Y), StreetHouses.Heading(along));
         Shadows.Cast(s.props, church.P(0f, 0f, 0f), 2.2f, 4f);
         Shadows.Cast(s.props, church.P(0f, 0f, 3.6f), 1.2f, 8f);
         PropKit.Church(s.props, s.Tall(), church, ChurchWall, Slate, Copper);
@@ -64,26 +64,27 @@ public static class FarmVillage
         s.Reserve(churchAt + along * 3.6f, 1.6f);
 
         // Houses down both sides of the road, then of the lane.
+        var look = new SettlementLook(pal.walls, pal.roofs, (0.8f, 1.05f), 0.35f, 0.6f, pal.lawn * 0.92f, Soil, pal.woods[1], new[] { Picket, Picket, Rail }, pal.woods[^1]);
         for (float z = zv - 22f; z <= zv + 22f; z += s.Range(3.1f, 3.7f))
         {
             var at = road.Point(z);
             var t = road.Tangent(z);
             var n = new Vector2(-t.Y, t.X);
             for (int side = -1; side <= 1; side += 2)
-                Plot(s, pal, at, n * side, t, s.Range(4.1f, 4.7f));
+                StreetHouses.Plot(s, look, at, n * side, t, s.Range(4.1f, 4.7f), TileSketch.BankY);
         }
         for (float a = 9f; a <= LaneLength - 1f; a += s.Range(3.1f, 3.7f))
         {
             var at = centre + lane * a;
             for (int side = -1; side <= 1; side += 2)
-                Plot(s, pal, at, along * side, lane, s.Range(3.5f, 4f));
+                StreetHouses.Plot(s, look, at, along * side, lane, s.Range(3.5f, 4f), TileSketch.BankY);
         }
 
         // The barn at the end of the lane, across it, with bales beside it.
         var barnAt = centre + lane * (LaneLength + 4.5f);
         if (s.IsFree(barnAt.X, barnAt.Y, 3.5f))
         {
-            var barn = new Frame(new Vector3(barnAt.X, TileSketch.BankY, barnAt.Y), Heading(lane));
+            var barn = new Frame(new Vector3(barnAt.X, TileSketch.BankY, barnAt.Y), StreetHouses.Heading(lane));
             Shadows.Cast(s.props, barn.P(0f, 0f, 0f), 2.4f, 3.6f);
             PropKit.Barn(s.props, barn, 3.4f, 5.2f, Barn, BarnRoof, Picket);
             for (int k = 0; k < 3; k++)
@@ -106,76 +107,8 @@ public static class FarmVillage
     // The village's grass: a long green down the road and a shorter one along the lane.
     private static void Greens(TileSketch s, FarmPalette pal, Vector2 centre, Vector2 along, Vector2 lane)
     {
-        s.Fan(centre, s.Blob(centre, 10f, 0.1f, 14, 2.5f, Angle(along)), TileSketch.BankY, pal.lawn);
+        s.Fan(centre, s.Blob(centre, 10f, 0.1f, 14, 2.5f, StreetHouses.Angle(along)), TileSketch.BankY, pal.lawn);
         var mid = centre + lane * 15f;
-        s.Fan(mid, s.Blob(mid, 9f, 0.1f, 12, 1.8f, Angle(lane)), TileSketch.BankY, pal.lawn);
+        s.Fan(mid, s.Blob(mid, 9f, 0.1f, 12, 1.8f, StreetHouses.Angle(lane)), TileSketch.BankY, pal.lawn);
     }
-
-    /// <summary>
-    /// One house facing its street from <paramref name="offset"/> units off the street's middle on
-    /// the side <paramref name="outward"/>, its fenced garden behind it. Nothing is built where the
-    /// ground is taken.
-    /// </summary>
-    private static void Plot(TileSketch s, FarmPalette pal, Vector2 street, Vector2 outward, Vector2 along, float offset)
-    {
-        if (s.rnd.NextDouble() < 0.08)
-            return;
-        float across = s.Range(1.7f, 2.2f), length = s.Range(2.2f, 2.9f);
-        var at = street + outward * (offset + across * 0.5f - 1f);
-        if (!s.IsFree(at.X, at.Y, 1.5f))
-            return;
-        var facing = -outward;
-        // A frame's +x lies a right angle clockwise of its +z: turn it round where the street is on the other side.
-        bool streetOnRight = Vector2.Dot(facing, new Vector2(along.Y, -along.X)) > 0f;
-        var frame = new Frame(new Vector3(at.X, TileSketch.BankY, at.Y), Heading(along) + (streetOnRight ? 0f : 180f));
-        var kind = s.rnd.NextDouble() < 0.35 ? RoofKind.Hip : RoofKind.Gable;
-        float wall = s.Range(1.05f, 1.4f), roof = across * 0.5f * s.Range(0.8f, 1.05f);
-        Shadows.Cast(s.props, new Vector3(at.X, TileSketch.BankY, at.Y), 1.5f, wall + roof);
-        int wallIndex = s.rnd.Next(pal.walls.Length);
-        PropKit.House(s.props, frame, across, length, wall, roof, pal.walls[wallIndex], s.Pick(pal.roofs), kind, s.rnd.NextDouble() < 0.6);
-        s.Reserve(at, 1.4f);
-        Garden(s, pal, at + outward * (across * 0.5f + 0.4f), outward, along, length + 0.8f);
-    }
-
-    private static void Garden(TileSketch s, FarmPalette pal, Vector2 back, Vector2 outward, Vector2 along, float width)
-    {
-        float deep = s.Range(2.6f, 3.6f);
-        var mid = back + outward * (deep * 0.5f);
-        if (!s.IsFree(mid.X, mid.Y, 0.9f))
-            return;
-        bool beds = s.rnd.NextDouble() < 0.5;
-        float yaw = Heading(outward);
-        s.TurnedRect(mid, width, deep, yaw, TileSketch.WaterY, beds ? Soil : pal.lawn * 0.92f);
-        if (beds)
-        {
-            for (int k = 0; k < 3; k++)
-            {
-                var row = mid + along * ((k - 1) * width * 0.28f);
-                s.TurnedRect(row, 0.35f, deep * 0.8f, yaw, TileSketch.WaterDetailY, s.Vary(pal.woods[1], 0.1f));
-            }
-        }
-        else
-        {
-            var foot = new Vector3(mid.X, TileSketch.WaterY, mid.Y) + new Vector3(along.X, 0f, along.Y) * s.Range(-0.6f, 0.6f);
-            Shadows.Cast(s.props, foot, 0.7f, 1.6f);
-            PropKit.RoundTree(s.props, foot, 1.6f, 0.7f, s.Vary(pal.woods[^1], 0.06f), s.Range(0f, 72f));
-        }
-        var fence = s.rnd.NextDouble() < 0.6 ? Picket : Rail;
-        float y = TileSketch.WaterY;
-        Vector3 P(Vector2 p) => new(p.X, y, p.Y);
-        var a = back - along * (width * 0.5f);
-        var b = back + along * (width * 0.5f);
-        var c = b + outward * deep;
-        var d = a + outward * deep;
-        PropKit.Fence(s.props, P(a), P(d), 0.35f, fence);
-        PropKit.Fence(s.props, P(d), P(c), 0.35f, fence);
-        PropKit.Fence(s.props, P(c), P(b), 0.35f, fence);
-        s.Reserve(mid, deep * 0.4f);
-    }
-
-    /// <summary>The heading in degrees of a ground direction (0 = +z, 90 = +x), as frames take it.</summary>
-    private static float Heading(Vector2 dir) => MathF.Atan2(dir.X, dir.Y) * 180f / MathF.PI;
-
-    /// <summary>The angle in degrees from +x toward +z, as blobs take it.</summary>
-    private static float Angle(Vector2 dir) => MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
 }

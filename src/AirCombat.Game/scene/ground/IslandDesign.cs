@@ -103,11 +103,15 @@ public static class IslandDesign
 
         // Huts on the beach, each with a jetty out to sea.
         int huts = harbour ? 5 : s.rnd.Next(1, 3);
+        int harbourAt = s.rnd.Next(land.Length);
+        if (harbour)
+            s.villages.Add(land[(harbourAt + 2) % land.Length]);
         for (int i = 0; i < huts; i++)
         {
             int k = (int)(s.rnd.NextDouble() * land.Length) % land.Length;
+            // The harbour's huts stand side by side down one stretch of beach.
             if (harbour)
-                k = i * 2 % land.Length;
+                k = (harbourAt + i) % land.Length;
             var edge = land[k];
             var outward = Vector2.Normalize(edge - c);
             float yaw2 = MathF.Atan2(outward.X, outward.Y) * 180f / MathF.PI;
@@ -115,8 +119,8 @@ public static class IslandDesign
             var foot = new Vector3(hutAt.X, TileSketch.VergeY, hutAt.Y);
             Shadows.Cast(s.props, foot, 1.1f, 2f);
             var f = new Frame(foot, yaw2);
-            PropKit.Block(s.props, f, 1.6f, 1.6f, 0f, 1f, s.Pick(HutWalls), Thatch);
-            PropKit.Cone(s.props, f, 1f, 2f, 1.35f, 4, Thatch);
+            // Door (+x) to the sea, under a steep hipped thatch.
+            PropKit.House(s.props, new Frame(foot, yaw2 - 90f), 1.7f, 2.1f, 0.95f, 1f, s.Pick(HutWalls), Thatch, RoofKind.Hip);
             var jetty = edge + outward * 1.8f;
             PropKit.Block(s.props, new Frame(jetty.X, TileSketch.WaterDetailY, jetty.Y, yaw2), 0.5f, 4f, 0f, 0.16f, Wood, Wood * 1.12f);
             var boatAt = edge + outward * 3.6f + new Vector2(-outward.Y, outward.X) * 1.1f;

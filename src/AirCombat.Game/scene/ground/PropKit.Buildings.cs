@@ -13,7 +13,7 @@ public enum RoofKind
     Hip,
 }
 
-/// <summary>Houses, churches, barns and fences: walls, pitched roofs that overhang, doors and windows.</summary>
+/// <summary>Houses, churches, barns, adobe houses, towers and fences: walls, roofs that overhang, doors and windows.</summary>
 public static partial class PropKit
 {
     /// <summary>How far a roof reaches past its walls.</summary>
@@ -105,6 +105,43 @@ public static partial class PropKit
             b.Quad(f.P(-dw, 0f, z), f.P(-dw, 1.6f, z), f.P(dw, 1.6f, z), f.P(dw, 0f, z), DoorWood);
             b.Quad(f.P(-dw - 0.1f, 1.6f, z), f.P(-dw - 0.1f, 1.75f, z), f.P(dw + 0.1f, 1.75f, z), f.P(dw + 0.1f, 1.6f, z), trim);
         }
+    }
+
+    /// <summary>
+    /// A flat-roofed adobe house: walls to <paramref name="height"/>, a low parapet round the roof,
+    /// a dark doorway in the +x wall and a small stair hut on the roof when <paramref name="stairHut"/>.
+    /// </summary>
+    public static void Adobe(MeshBuilder b, Frame f, float width, float depth, float height, Color wall, bool stairHut)
+    {
+        Block(b, f, width, depth, 0f, height, wall, wall * 1.04f);
+        float w = width * 0.5f, d = depth * 0.5f, top = height + 0.22f;
+        // The parapet's inner faces in shade, its outer faces one with the walls.
+        var inner = wall * 0.86f;
+        b.Quad(f.P(-w, height, d), f.P(w, height, d), f.P(w, top, d), f.P(-w, top, d), inner);
+        b.Quad(f.P(w, height, -d), f.P(-w, height, -d), f.P(-w, top, -d), f.P(w, top, -d), inner);
+        b.Quad(f.P(w, height, d), f.P(w, height, -d), f.P(w, top, -d), f.P(w, top, d), inner);
+        b.Quad(f.P(-w, height, -d), f.P(-w, height, d), f.P(-w, top, d), f.P(-w, top, -d), inner);
+        const float lift = 0.03f;
+        float door = MathF.Min(0.8f, height * 0.55f);
+        b.Quad(f.P(w + lift, 0f, 0.22f), f.P(w + lift, door, 0.22f), f.P(w + lift, door, -0.22f), f.P(w + lift, 0f, -0.22f), DoorWood);
+        if (d > 0.8f)
+        {
+            float y0 = height * 0.6f, y1 = y0 + 0.28f;
+            b.Quad(f.P(w + lift, y0, -d * 0.6f + 0.14f), f.P(w + lift, y1, -d * 0.6f + 0.14f), f.P(w + lift, y1, -d * 0.6f - 0.14f), f.P(w + lift, y0, -d * 0.6f - 0.14f), Glass);
+            b.Quad(f.P(w + lift, y0, d * 0.6f + 0.14f), f.P(w + lift, y1, d * 0.6f + 0.14f), f.P(w + lift, y1, d * 0.6f - 0.14f), f.P(w + lift, y0, d * 0.6f - 0.14f), Glass);
+        }
+        if (stairHut)
+            Block(b, new Frame(f.P(-w * 0.45f, 0f, -d * 0.45f), 0f), w * 0.6f, d * 0.6f, height, height + 0.7f, wall * 0.95f, wall * 1.04f);
+    }
+
+    /// <summary>A slender tower with a balcony and a small dome, the landmark of a desert town.</summary>
+    public static void Minaret(MeshBuilder b, Vector3 foot, float height, Color wall, Color dome)
+    {
+        var f = new Frame(foot, 0f);
+        Prism(b, f, 0f, height * 0.7f, 0.75f, 0.6f, 8, wall);
+        Prism(b, f, height * 0.7f, height * 0.74f, 0.95f, 0.95f, 8, wall * 0.9f, wall * 1.03f);
+        Prism(b, f, height * 0.74f, height * 0.9f, 0.5f, 0.5f, 8, wall);
+        Cone(b, f, height * 0.9f, height, 0.6f, 8, dome);
     }
 
     /// <summary>A low fence or garden wall from <paramref name="a"/> to <paramref name="c"/> (one upright face, seen from both sides).</summary>

@@ -27,6 +27,9 @@ public static class SnowDesign
     private static readonly Color[] Cabins = { Color.Hex("#a8402f"), Color.Hex("#8a4a30"), Color.Hex("#b5563a"), Color.Hex("#6b4a3a"), Color.Hex("#d9c9a8") };
     private static readonly Color Roof = Color.Hex("#f4f7fa");
     private static readonly Color[] CabinRoofs = { Color.Hex("#f4f7fa"), Color.Hex("#5d4a40"), Color.Hex("#f4f7fa"), Color.Hex("#3f4a56") };
+    private static readonly Color ChapelWood = Color.Hex("#7a4a32");
+    private static readonly SettlementLook CabinLook = new(Cabins, CabinRoofs, (1.15f, 1.4f), 0.15f, 0.8f,
+        Color.Hex("#eef2f7"), null, Needles, new[] { Color.Hex("#5a4634"), Color.Hex("#6b5442") }, Needles);
     private static readonly Color[] Huts = { Color.Hex("#d0473a"), Color.Hex("#3a78c0"), Color.Hex("#e0b23a"), Color.Hex("#4a9a5a") };
 
     public static TileSketch Sketch(int seed)
@@ -137,6 +140,7 @@ public static class SnowDesign
         }
     }
 
+    // Red cabins with steep, snowy roofs down both sides of the road, fenced yards behind them and a wooden chapel.
     private static void Village(TileSketch s, WavyLine road, WavyLine river)
     {
         float zv = 0f;
@@ -149,24 +153,25 @@ public static class SnowDesign
                 break;
             }
         }
-        for (float z = zv - 14f; z <= zv + 14f; z += s.Range(4.2f, 5.5f))
+        var centre = road.Point(zv);
+        var along = road.Tangent(zv);
+        var across = new Vector2(-along.Y, along.X) * (centre.X > 0f ? -1f : 1f);
+        var chapelAt = centre + across * 7.2f;
+        var chapel = new Frame(new Vector3(chapelAt.X, TileSketch.BaseY, chapelAt.Y), StreetHouses.Heading(along));
+        Shadows.Cast(s.props, chapel.P(0f, 0f, 0f), 2.2f, 4f);
+        Shadows.Cast(s.props, chapel.P(0f, 0f, 3.6f), 1.2f, 8f);
+        PropKit.Church(s.props, s.Tall(), chapel, ChapelWood, Roof, CabinRoofs[3]);
+        s.Reserve(chapelAt, 3.2f);
+        s.Reserve(chapelAt + along * 3.6f, 1.6f);
+        for (float z = zv - 16f; z <= zv + 16f; z += s.Range(3.2f, 3.8f))
         {
             var t = road.Tangent(z);
-            float yaw = MathF.Atan2(t.X, t.Y) * 180f / MathF.PI;
             var n = new Vector2(-t.Y, t.X);
             for (int side = -1; side <= 1; side += 2)
-            {
-                if (s.rnd.NextDouble() < 0.25)
-                    continue;
-                var at = new Vector2(road.At(z), z) + n * side * s.Range(4f, 5.2f);
-                var foot = new Vector3(at.X, TileSketch.BaseY, at.Y);
-                float wall = s.Range(1f, 1.4f);
-                Shadows.Cast(s.props, foot, 1.3f, wall + 1f);
-                PropKit.House(s.props, new Frame(foot, yaw + 90f + s.Range(-6f, 6f)), s.Range(2.2f, 3f), s.Range(1.6f, 2.1f), wall, s.Range(0.9f, 1.2f), s.Pick(Cabins), s.Pick(CabinRoofs), chimney: true);
-            }
+                StreetHouses.Plot(s, CabinLook, road.Point(z), n * side, t, s.Range(4.2f, 4.8f), TileSketch.BaseY);
         }
-        s.Reserve(new Vector2(road.At(zv), zv), 10f);
-        s.Reserve(new Vector2(road.At(zv + 10f), zv + 10f), 8f);
-        s.Reserve(new Vector2(road.At(zv - 10f), zv - 10f), 8f);
+        for (float z = -16f; z <= 16f; z += 8f)
+            s.Reserve(centre + along * z, 8f);
+        s.villages.Add(centre);
     }
 }
