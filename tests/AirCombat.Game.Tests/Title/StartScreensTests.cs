@@ -39,6 +39,7 @@ public class StartScreensTests
 
         Assert.True(game.StepUntil(() => world.CurrentScene == "Main" && game.Find<GameManager>()?.canvasTitle?.activeSelf == true, 60 * 10));
         Assert.Same(TitleArt.Logo, Image(world, "GRP_Canvas/Canvas_Title/Title/Logo").sprite);
+        Assert.Same(TitleArt.Hero, Image(world, "GRP_Canvas/Canvas_Title/Title/Hero").sprite);
         Assert.Same(TitleArt.Sky, Image(world, "GRP_Canvas/Canvas_Title/Back/Sky").sprite);
         game.StepUntilMainMenu();
         Assert.Equal(GameManager.ROOMSTATE.MAIN, game.gm.roomState);

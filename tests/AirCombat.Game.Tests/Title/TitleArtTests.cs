@@ -84,7 +84,7 @@ public class TitleArtTests
     }
 
     // The backdrop's pieces: the sky darkens upward, the land covers the bottom edge to edge and
-    // lets the sky through above the far hills, the sun and clouds are shapes on clear ground.
+    // lets the sky through above the far hills, the sun, clouds and aircraft are shapes on clear ground.
     [Fact]
     public void TheBackdropPiecesCoverWhatTheyShould()
     {
@@ -101,7 +101,7 @@ public class TitleArtTests
         }
         Assert.Contains(Enumerable.Range(0, land.width), x => Alpha(land, x, 2) == 0f);
 
-        foreach (var piece in new[] { Landscape.Sun(), Landscape.Cloud(0), Landscape.Cloud(1), Landscape.Formation() })
+        foreach (var piece in new[] { Landscape.Sun(), Landscape.Cloud(0), Landscape.Cloud(1), Landscape.Formation(), HeroArt.Paint() })
         {
             Assert.Equal(0f, Alpha(piece, 0, 0));
             int shown = 0;

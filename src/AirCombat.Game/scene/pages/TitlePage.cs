@@ -18,6 +18,8 @@ public static class TitlePage
         DawnBackdrop.Build(canvas, "Back");
         var group = UiKit.Stretch(canvas, "Title");
         group.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
+        var hero = TitleArt.Hero;
+        UiKit.Image(group.transform, "Hero", new Vector2(0.4f, 0.49f), new Vector2(hero.width, hero.height), Vector2.Zero, Color.white, hero);
         var logo = TitleArt.Logo;
         UiKit.Image(group.transform, "Logo", new Vector2(0.5f, 0.74f), new Vector2(logo.width, logo.height), Vector2.Zero, Color.white, logo);
 
@@ -34,6 +36,9 @@ public static class TitlePage
         ctrl.Clip("Tri_In", new AnimClip("In", 0.5f)
             .Track("Title", AnimProperty.Alpha, new AnimKey(0f, 0f, Ease.EaseOut), new AnimKey(0.3f, 1f))
             .Track("Title/Logo", AnimProperty.Scale, new AnimKey(0f, 0.75f, Ease.Back), new AnimKey(0.45f, 1f))
+            // The aircraft climbs in from below left as the name lands.
+            .Track("Title/Hero", AnimProperty.AnchoredX, new AnimKey(0f, -90f, Ease.EaseOut), new AnimKey(0.5f, 0f))
+            .Track("Title/Hero", AnimProperty.AnchoredY, new AnimKey(0f, -75f, Ease.EaseOut), new AnimKey(0.5f, 0f))
             .Event(0.45f, "StartLoading"), next: "Shown");
         ctrl.State("Shown", new AnimClip("Shown", 0f).Tween("Title", AnimProperty.Alpha, 1f, 1f));
         var a = canvas.gameObject.AddComponent<Animator>();

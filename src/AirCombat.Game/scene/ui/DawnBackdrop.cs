@@ -24,8 +24,8 @@ public static class DawnBackdrop
         float horizon = HorizonY / 1280f;
         Piece(root.transform, "Sun", TitleArt.Sun, new Vector2(Landscape.SunX, horizon), new Vector2(0, 14), 1f, Color.white);
         Piece(root.transform, "CloudHigh", TitleArt.CloudB, new Vector2(0.56f, 0.7f), Vector2.Zero, 0.62f, new Color(1, 1, 1, 0.55f));
-        Piece(root.transform, "CloudLeft", TitleArt.CloudA, new Vector2(0.16f, 0.46f), Vector2.Zero, 0.95f, new Color(1, 1, 1, 0.9f));
-        Piece(root.transform, "CloudRight", TitleArt.CloudB, new Vector2(0.86f, 0.42f), Vector2.Zero, 1f, new Color(1, 1, 1, 0.85f));
+        Piece(root.transform, "CloudLeft", TitleArt.CloudA, new Vector2(0.16f, 0.4f), Vector2.Zero, 0.95f, new Color(1, 1, 1, 0.9f));
+        Piece(root.transform, "CloudRight", TitleArt.CloudB, new Vector2(0.86f, 0.385f), Vector2.Zero, 1f, new Color(1, 1, 1, 0.85f));
         var land = UiKit.Node(root.transform, "Land");
         land.anchorMin = Vector2.Zero;
         land.anchorMax = new Vector2(1f, 0f);

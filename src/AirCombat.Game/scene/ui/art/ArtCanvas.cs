@@ -119,6 +119,14 @@ internal static class Pixels
 {
     public static void Over(float[] rgba, int i, Color c, float a)
     {
+        if (a >= 1f)
+        {
+            rgba[i] = c.r;
+            rgba[i + 1] = c.g;
+            rgba[i + 2] = c.b;
+            rgba[i + 3] = 1f;
+            return;
+        }
         float da = rgba[i + 3];
         float oa = a + da * (1f - a);
         if (oa <= 0f)

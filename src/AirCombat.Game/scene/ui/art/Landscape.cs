@@ -209,15 +209,14 @@ internal static class Landscape
     {
         var horizonSea = Color.Hex("#f2a878");
         var nearSea = Color.Hex("#223a68");
+        var rows = new Color[LandHeight];
+        for (int y = 0; y < LandHeight; y++)
+            rows[y] = Color.Lerp(horizonSea, nearSea, MathF.Pow(Math.Clamp((y - Horizon) / 260f, 0f, 1f), 0.6f));
         for (int x = 0; x < LandWidth; x++)
         {
             int bottom = Math.Min(LandHeight, (int)MathF.Ceiling(MathF.Min(hills[0][x], hills[1][x])) + 1);
             for (int y = (int)Horizon - 1; y < bottom; y++)
-            {
-                float cover = Math.Clamp(y + 1f - Horizon, 0f, 1f);
-                var col = Color.Lerp(horizonSea, nearSea, MathF.Pow(Math.Clamp((y - Horizon) / 260f, 0f, 1f), 0.6f));
-                c.Blend(x, y, col, cover);
-            }
+                c.Blend(x, y, rows[y], Math.Clamp(y + 1f - Horizon, 0f, 1f));
         }
     }
 

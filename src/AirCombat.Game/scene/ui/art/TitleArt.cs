@@ -14,6 +14,7 @@ public static class TitleArt
     private static readonly Lazy<Sprite> _cloudB = new(() => Landscape.Cloud(1));
     private static readonly Lazy<Sprite> _formation = new(Landscape.Formation);
     private static readonly Lazy<Sprite> _logo = new(() => LogoArt.Paint());
+    private static readonly Lazy<Sprite> _hero = new(HeroArt.Paint);
     private static int _prepared;
 
     public static Sprite Sky => _sky.Value;
@@ -30,6 +31,9 @@ public static class TitleArt
 
     public static Sprite Logo => _logo.Value;
 
+    /// <summary>The title's own aircraft, climbing past under the logo.</summary>
+    public static Sprite Hero => _hero.Value;
+
     /// <summary>
     /// Starts painting every picture at once on worker threads: the loading story waits only
     /// for the slowest of its own, and the logo goes on painting behind the story. Asking for a
@@ -39,7 +43,7 @@ public static class TitleArt
     {
         if (Interlocked.Exchange(ref _prepared, 1) != 0)
             return;
-        foreach (var piece in new[] { _logo, _land, _formation, _sun, _cloudA, _cloudB, _sky })
+        foreach (var piece in new[] { _logo, _hero, _land, _formation, _sun, _cloudA, _cloudB, _sky })
             ThreadPool.QueueUserWorkItem(static p => _ = p.Value, piece, preferLocal: false);
     }
 }
