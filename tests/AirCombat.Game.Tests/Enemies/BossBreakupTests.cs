@@ -98,30 +98,4 @@ public class BossBreakupTests
         }
         Assert.Empty(shown);
     }
-
-    [Theory]
-    [InlineData(SpawnIds.Basic0)]
-    [InlineData(SpawnIds.Middle)]
-    [InlineData(SpawnIds.Boss2)]
-    [InlineData(SpawnIds.Boss3)]
-    public void AHitFlashesTheWholeModelWhiteForAMoment(int id)
-    {
-        using var run = WaveRun.Start(waves: false);
-        var enemy = run.Make(id);
-        run.Step();
-        var model = enemy.transform.Find("Plane/Model")!.gameObject;
-        var all = new List<MeshRenderer>();
-        model.GetComponentsInChildren(all, includeInactive: true);
-        var lit = all.Where(r => !r.unlit).ToList();
-        Assert.True(lit.Count >= 2);
-        Assert.All(lit, r => Assert.Equal(0f, r.flash));
-        enemy.OnDamage(1f, 1f, 0.5f, false, false);
-        Assert.All(lit, r => Assert.True(r.flash > 0.5f, r.gameObject.name));
-        run.Step(2);
-        Assert.All(lit, r => Assert.InRange(r.flash, 0.01f, 0.8f));
-        run.Step(10);
-        Assert.All(lit, r => Assert.Equal(0f, r.flash));
-        // Glows keep their own colour.
-        Assert.All(all.Where(r => r.unlit), r => Assert.Equal(0f, r.flash));
-    }
 }

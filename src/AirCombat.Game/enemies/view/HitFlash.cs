@@ -10,10 +10,10 @@ namespace AirCombat.Game.Enemies.View;
 public sealed class HitFlash : Behaviour
 {
     /// <summary>Seconds of game time the flash takes to fade.</summary>
-    public const float FlashTime = 0.09f;
+    public const float FlashTime = 0.06f;
 
     /// <summary>How white the model turns at the moment of the hit.</summary>
-    public const float Peak = 0.8f;
+    public const float Peak = 0.75f;
 
     /// <summary>The object whose lit meshes flash (the model); the own object when not set.</summary>
     public Transform? model;
