@@ -117,6 +117,24 @@ public sealed class GameObject
             world.Lifecycle.HierarchyActiveChanged(this, after);
     }
 
+    /// <summary>
+    /// Runs the awake calls of this object and its children now, active or not; the enable calls
+    /// still wait for activation. Pools wake their copies while loading, so that a copy's first
+    /// use in play builds nothing.
+    /// </summary>
+    public void Wake()
+    {
+        if (IsDestroyed)
+            return;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (!_components[i].IsDestroyed)
+                _components[i].HandleAwake();
+        }
+        for (int i = 0; i < transform.childCount; i++)
+            transform.GetChild(i).gameObject.Wake();
+    }
+
     public bool CompareTag(string t) => tag == t;
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>

@@ -43,6 +43,9 @@ public sealed class RoutineLoop : IEnumerator
         return true;
     }
 
+    /// <summary>The body's method, for the allocation probe's report.</summary>
+    internal string BodyName => _body.Method.Name;
+
     internal void Restart()
     {
         step = 0;

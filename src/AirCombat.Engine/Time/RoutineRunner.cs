@@ -202,7 +202,7 @@ internal sealed class RoutineRunner
         {
             more = r.Body.MoveNext();
             if (probe != null && GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var spent)
-                probe("routine", r.Body.GetType(), spent);
+                probe(r.Body is RoutineLoop loop ? "routine " + loop.BodyName : "routine", r.Body is RoutineLoop ? r.Owner.GetType() : r.Body.GetType(), spent);
         }
         catch (Exception e)
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Rendering;
 using AirCombat.Engine.Time;
@@ -52,8 +51,34 @@ public sealed partial class FireCtrl : Behaviour
     private bool _burstPending;
     private double _burstResetAt;
 
+    private readonly RoutineLoop _fireMachine;
+    private readonly RoutineLoop _sysDelay;
+    private Plane? _sysPlane;
+
+    public FireCtrl()
+    {
+        _fireMachine = new RoutineLoop(FireMachine);
+        _sysDelay = new RoutineLoop(SysDelay);
+    }
+
     /// <summary>The aircraft this gun belongs to (its own object or a parent).</summary>
     public Plane? owner => gameObject.GetComponentInParent<Plane>();
+
+    // Pools wake their copies while loading: the muzzle effects and the volley wait are found and made then.
+    protected override void Awake()
+    {
+        BuildEffects();
+        IntervalWait();
+    }
+
+    private void BuildEffects()
+    {
+        if (_effectsBuilt)
+            return;
+        _effectsBuilt = true;
+        CollectEffects(firePoints, shellEffs, muzzleEffs);
+        CollectEffects(firePoints_sub, shellEffs_sub, muzzleEffs_sub);
+    }
 
     protected override void OnEnable()
     {
@@ -62,7 +87,7 @@ public sealed partial class FireCtrl : Behaviour
         bulletDrag = originBullDrag;
         _burstPending = false;
         ClearVolleys();
-        StartCoroutine(SysDelay());
+        StartCoroutine(_sysDelay);
     }
 
     protected override void OnDisable()
@@ -71,35 +96,37 @@ public sealed partial class FireCtrl : Behaviour
         _burstPending = false;
     }
 
-    private IEnumerator SysDelay()
+    // Who fires: set at once, and for the player's gun again half a second later (its settings are in place by then).
+    private object? SysDelay(RoutineLoop loop)
     {
-        var plane = owner;
-        if (plane is EnemyBase enemy)
+        if (loop.step > 0)
+        {
+            var plane = _sysPlane;
+            _sysPlane = null;
+            if (plane is PlaneBase player)
+            {
+                type = TYPE.PC;
+                pc = player;
+                power = player.currPow;
+                objPoolID = PoolFor(player.attType, player.planeType, power);
+            }
+            return RoutineLoop.End;
+        }
+        _sysPlane = owner;
+        if (_sysPlane is EnemyBase enemy)
         {
             type = TYPE.ENEMY;
             objPoolID = enemy.eType == EnemyBase.ENEMYTYPE.BOSS1 ? "bullet_EnemyBoss" : "bullet_Enemy";
             fireAble = true;
         }
-        else if (plane is WingManBase wing)
+        else if (_sysPlane is WingManBase wing)
         {
             type = TYPE.WINGMAN;
             objPoolID = POOL_BULLET;
             power = wing.power;
         }
-        if (!_effectsBuilt)
-        {
-            _effectsBuilt = true;
-            CollectEffects(firePoints, shellEffs, muzzleEffs);
-            CollectEffects(firePoints_sub, shellEffs_sub, muzzleEffs_sub);
-        }
-        yield return Waits.Seconds(0.5f);
-        if (plane is PlaneBase player)
-        {
-            type = TYPE.PC;
-            pc = player;
-            power = player.currPow;
-            objPoolID = PoolFor(player.attType, player.planeType, power);
-        }
+        BuildEffects();
+        return Waits.Seconds(0.5f);
     }
 
     private static void CollectEffects(Transform[] muzzles, List<ParticleSystem> shells, List<ParticleSystem> flashes)
@@ -136,7 +163,7 @@ public sealed partial class FireCtrl : Behaviour
         if (isFireAble)
         {
             isFireAble = false;
-            StartCoroutine(FireMachine());
+            StartCoroutine(_fireMachine);
         }
     }
 

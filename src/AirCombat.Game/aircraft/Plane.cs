@@ -17,7 +17,7 @@ namespace AirCombat.Game.Aircraft;
 /// The root faces +Z; <see cref="planeTr"/> is the visible model turned 90 degrees about Y, so a
 /// rotation about its local X rolls the aircraft.
 /// </summary>
-public abstract partial class Plane : Behaviour
+public abstract partial class Plane : Behaviour, IPoolsReady
 {
     public enum PLANESTATE
     {
@@ -106,6 +106,21 @@ public abstract partial class Plane : Behaviour
     {
         while (GameManager.Instance is not { loadingDone: true })
             yield return null;
+        psSmoke1 ??= TakeSmoke("Eff_Smoke_1");
+        psSmoke2 ??= TakeSmoke("Eff_Smoke_2");
+        if (psSmoke1 != null)
+            SmokeLevel.Apply(psSmoke1, 0);
+    }
+
+    /// <summary>
+    /// Enemies and wingmen come from pools in play: theirs are taken while the game loads.
+    /// The player's aircraft takes them when first shown, as before.
+    /// </summary>
+    void IPoolsReady.OnPoolsReady(ObjectPoolManager pools)
+    {
+        // A pool set without the smoke (a test's own) leaves it to the first enable.
+        if (this is PlaneBase || !pools.objectPoolList.ContainsKey("Eff_Smoke_1") || !pools.objectPoolList.ContainsKey("Eff_Smoke_2"))
+            return;
         psSmoke1 ??= TakeSmoke("Eff_Smoke_1");
         psSmoke2 ??= TakeSmoke("Eff_Smoke_2");
         if (psSmoke1 != null)

@@ -13,8 +13,18 @@ public sealed partial class GameManager
     public bool isEvasion;
 
 
-    // One refill at a time: rapid touches must not stack refill speed.
-    private Engine.Time.RoutineHandle? _slowUp;
+    // One refill at a time: rapid touches must not stack refill speed (starting it again stops the last).
+    private readonly RoutineLoop _slowUp;
+
+    // A drain's half-second tail can overlap the next drain, so each runs on a loop of its own.
+    private readonly List<SlowDrain> _drains = new(2);
+
+    public GameManager()
+    {
+        _slowUp = new RoutineLoop(SlowValUp);
+        _drains.Add(new SlowDrain(this));
+        _drains.Add(new SlowDrain(this));
+    }
 
     /// <summary>Called by the joystick: off on every touch, on at release when the gauge is full.</summary>
     public void TimeSlow(bool isOn)
@@ -25,8 +35,7 @@ public sealed partial class GameManager
         {
             world.Time.timeScale = 1f;
             isSlow = false;
-            StopCoroutine(_slowUp);
-            _slowUp = StartCoroutine(SlowValUp());
+            StartCoroutine(_slowUp);
             return;
         }
         if (currSlowVal < slowVal)
@@ -34,40 +43,77 @@ public sealed partial class GameManager
         UIManager.Instance?.timeBar?.gameObject.SetActive(true);
         world.Time.timeScale = 0.3f;
         isSlow = true;
-        StartCoroutine(SlowValDown());
+        StartCoroutine(FreeDrain().loop);
     }
 
-    private IEnumerator SlowValDown()
+    private SlowDrain FreeDrain()
     {
-        pc!.EvasionFlight(true);
-        isEvasion = true;
-        pc.targetFov = 30f;
-        while (currSlowVal > 0f && isSlow && isPcLive)
+        for (int i = 0; i < _drains.Count; i++)
         {
-            // The gauge holds through a pause, as every clock of the run does.
-            if (!isPause)
-                currSlowVal -= 30f * world.Time.deltaTime;
-            RefreshSlowBar();
-            yield return null;
+            if (!_drains[i].loop.IsRunning)
+                return _drains[i];
         }
-        world.Time.timeScale = 1f;
-        yield return Waits.Seconds(0.5f);
-        isEvasion = false;
-        pc?.EvasionFlight(false);
+        var d = new SlowDrain(this);
+        _drains.Add(d);
+        return d;
     }
 
-    private IEnumerator SlowValUp()
+    /// <summary>The evasion: the gauge drains while the slow motion lasts, and the evasion ends half a second after.</summary>
+    private sealed class SlowDrain
     {
-        while (currSlowVal < 10f && !isSlow && isPcLive)
+        private readonly GameManager _gm;
+        private bool _tail;
+
+        public SlowDrain(GameManager gm)
+        {
+            _gm = gm;
+            loop = new RoutineLoop(Step);
+        }
+
+        public RoutineLoop loop { get; }
+
+        private object? Step(RoutineLoop l)
+        {
+            var gm = _gm;
+            if (l.step == 0)
+            {
+                _tail = false;
+                gm.pc!.EvasionFlight(true);
+                gm.isEvasion = true;
+                gm.pc.targetFov = 30f;
+            }
+            if (_tail)
+            {
+                gm.isEvasion = false;
+                gm.pc?.EvasionFlight(false);
+                return RoutineLoop.End;
+            }
+            if (gm.currSlowVal > 0f && gm.isSlow && gm.isPcLive)
+            {
+                // The gauge holds through a pause, as every clock of the run does.
+                if (!gm.isPause)
+                    gm.currSlowVal -= 30f * gm.world.Time.deltaTime;
+                gm.RefreshSlowBar();
+                return null;
+            }
+            gm.world.Time.timeScale = 1f;
+            _tail = true;
+            return Waits.Seconds(0.5f);
+        }
+    }
+
+    private object? SlowValUp(RoutineLoop _)
+    {
+        if (currSlowVal < 10f && !isSlow && isPcLive)
         {
             if (!isPause)
                 currSlowVal += 10f * world.Time.deltaTime;
             RefreshSlowBar();
-            yield return null;
+            return null;
         }
         if (currSlowVal >= 10f || !isPcLive)
             UIManager.Instance?.timeBar?.gameObject.SetActive(false);
-        _slowUp = null;
+        return RoutineLoop.End;
     }
 
     private void RefreshSlowBar()

@@ -50,6 +50,8 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
             for (int k = 0; k < amount; k++)
             {
                 var copy = template.Instantiate(folder.transform, active: false);
+                // Its markers, icons and look-ups are made now, not on its first use in a run.
+                copy.Wake();
                 pool.unusedList.AddLast(copy);
                 _free.Add(copy);
                 pool.totalCount++;
@@ -62,10 +64,28 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
                     gm.currProgVal += 1;
             }
             pool.maxAmount = amount;
+            // Room for a node per copy out, so the first copies handed out make no garbage.
+            pool.spareNodes.EnsureCapacity(amount);
         }
+        TellPoolsReady();
         if (gm != null)
             gm.loadingDone = true;
         world.Log($"[ObjectPoolManager] {objectPoolList.Count} pools ready");
+    }
+
+    private void TellPoolsReady()
+    {
+        var found = new List<IPoolsReady>();
+        foreach (var pool in objectPoolList.Values)
+        {
+            foreach (var copy in pool.unusedList)
+            {
+                found.Clear();
+                copy.GetComponentsInChildren(found, includeInactive: true);
+                for (int i = 0; i < found.Count; i++)
+                    found[i].OnPoolsReady(this);
+            }
+        }
     }
 
     /// <summary>A copy from the named pool, active; null (and a link error naming the caller) when no such pool exists.</summary>

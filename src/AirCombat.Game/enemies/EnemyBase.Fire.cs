@@ -45,8 +45,8 @@ public sealed partial class EnemyBase
                 if (!isMineAtt)
                 {
                     isMineAtt = true;
-                    StopCoroutine(boss1MineCor);
-                    boss1MineCor = StartCoroutine(Boss1Mine());
+                    // Starting the loop again stops its earlier run.
+                    boss1MineCor = StartCoroutine(_boss1Mine);
                 }
             }
             else

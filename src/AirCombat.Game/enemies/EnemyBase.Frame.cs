@@ -80,9 +80,9 @@ public sealed partial class EnemyBase
         if (pcTr == null)
             return;
         if (!isFireCheck)
-            StartCoroutine(eType == ENEMYTYPE.BOSS3 ? FireMissileCheck() : FireCheck());
-        StartCoroutine(TargetXOffset());
-        StartCoroutine(EnemyFireAICheck());
+            StartCoroutine(FireRoutine);
+        StartCoroutine(_targetXOffset);
+        StartCoroutine(_enemyFireAICheck);
         isPcRemake = false;
     }
 
@@ -200,7 +200,7 @@ public sealed partial class EnemyBase
         if (dist > 40f && !_isDelDelay)
         {
             _isDelDelay = true;
-            StartCoroutine(DelDelay());
+            StartCoroutine(_delDelay);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using AirCombat.Engine.Time;
 using AirCombat.Game.Core;
@@ -6,143 +5,175 @@ using AirCombat.Game.Core;
 namespace AirCombat.Game.Enemies;
 
 // The enemy's timed routines: think, turn rate, speed flip distance, aim offset, targeting,
-// firing, the item carrier's flight and the mine layer's mines. Waits are game time.
+// firing, the item carrier's flight and the mine layer's mines. Waits are game time. A copy
+// starts them on every enable, so each is a loop made once with the copy, not an iterator.
 public sealed partial class EnemyBase
 {
+    private readonly RoutineLoop _fsm;
+    private readonly RoutineLoop _rotSpeedRandom;
+    private readonly RoutineLoop _speedChanDistCtrl;
+    private readonly RoutineLoop _targetXOffset;
+    private readonly RoutineLoop _enemyFireAICheck;
+    private readonly RoutineLoop _fireCheck;
+    private readonly RoutineLoop _fireMissileCheck;
+    private readonly RoutineLoop _escapeCount;
+    private readonly RoutineLoop _boss1Mine;
+    private readonly RoutineLoop _delDelay;
+
+    /// <summary>The side and reach of the next aim offset swing.</summary>
+    private float _xOffsetSwing;
+
+    public EnemyBase()
+    {
+        _fsm = new RoutineLoop(FSM);
+        _rotSpeedRandom = new RoutineLoop(RotSpeedRandom);
+        _speedChanDistCtrl = new RoutineLoop(SpeedChanDistCtrl);
+        _targetXOffset = new RoutineLoop(TargetXOffset);
+        _enemyFireAICheck = new RoutineLoop(EnemyFireAICheck);
+        _fireCheck = new RoutineLoop(FireCheck);
+        _fireMissileCheck = new RoutineLoop(FireMissileCheck);
+        _escapeCount = new RoutineLoop(EscapeCount);
+        _boss1Mine = new RoutineLoop(Boss1Mine);
+        _delDelay = new RoutineLoop(DelDelay);
+    }
+
     private bool PcDead => pc is { state: PLANESTATE.DEAD };
 
     private static bool InPlay => GameManager.Instance is { roomState: GameManager.ROOMSTATE.PLAY };
 
+    private RoutineLoop FireRoutine => eType == ENEMYTYPE.BOSS3 ? _fireMissileCheck : _fireCheck;
+
     /// <summary>The think step: chase, fly straight or dodge to a random side, then wait the interval the manoeuvre set.</summary>
-    private IEnumerator FSM()
+    private object? FSM(RoutineLoop _)
     {
-        while (state == PLANESTATE.LIVE)
-        {
-            movState = (MOVESTATE)world.Random.Range(0, 3);
-            if (movState == MOVESTATE.DODGE)
-                rndDir = world.Random.Range(0, 2) == 0 ? -Vector3.UnitX : Vector3.UnitX;
-            yield return Waits.Seconds(thinkInterval);
-        }
+        if (state != PLANESTATE.LIVE)
+            return RoutineLoop.End;
+        movState = (MOVESTATE)world.Random.Range(0, 3);
+        if (movState == MOVESTATE.DODGE)
+            rndDir = world.Random.Range(0, 2) == 0 ? -Vector3.UnitX : Vector3.UnitX;
+        return Waits.Seconds(thinkInterval);
     }
 
-    private IEnumerator RotSpeedRandom()
+    private object? RotSpeedRandom(RoutineLoop _)
     {
-        while (state == PLANESTATE.LIVE)
-        {
-            rndRotSpeed = world.Random.Range(0.3f * rotSpeed, rotSpeed);
-            yield return Waits.Seconds(5f);
-        }
+        if (state != PLANESTATE.LIVE)
+            return RoutineLoop.End;
+        rndRotSpeed = world.Random.Range(0.3f * rotSpeed, rotSpeed);
+        return Waits.Seconds(5f);
     }
 
-    private IEnumerator SpeedChanDistCtrl()
+    private object? SpeedChanDistCtrl(RoutineLoop _)
     {
-        while (state == PLANESTATE.LIVE)
-        {
-            speedChangeDist = world.Random.Range(4, 7);
-            yield return Waits.Seconds(4f);
-        }
+        if (state != PLANESTATE.LIVE)
+            return RoutineLoop.End;
+        speedChangeDist = world.Random.Range(4, 7);
+        return Waits.Seconds(4f);
     }
 
     /// <summary>The aim point swings between the player's right and left side, up to 5 units off.</summary>
-    private IEnumerator TargetXOffset()
+    private object? TargetXOffset(RoutineLoop loop)
     {
-        float r = 5f;
-        while (pc != null && !PcDead)
-        {
-            xOffset = pc.transform.right * (MathF.Sign(r) * world.Random.Range(0f, MathF.Abs(r)));
-            r = -r;
-            yield return Waits.Seconds(2f);
-        }
+        if (loop.step == 0)
+            _xOffsetSwing = 5f;
+        if (pc == null || PcDead)
+            return RoutineLoop.End;
+        float r = _xOffsetSwing;
+        xOffset = pc.transform.right * (MathF.Sign(r) * world.Random.Range(0f, MathF.Abs(r)));
+        _xOffsetSwing = -r;
+        return Waits.Seconds(2f);
     }
 
-    private IEnumerator EnemyFireAICheck()
+    private object? EnemyFireAICheck(RoutineLoop _)
     {
-        while (state == PLANESTATE.LIVE && pc != null && !PcDead)
-        {
-            CheckEnemyTarget(pc);
-            yield return Waits.Seconds(0.1f);
-        }
+        if (state != PLANESTATE.LIVE || pc == null || PcDead)
+            return RoutineLoop.End;
+        CheckEnemyTarget(pc);
+        return Waits.Seconds(0.1f);
     }
 
     /// <summary>Every 0.3 s: fire while the player is in range (and, but for the first boss, in the cone).</summary>
-    private IEnumerator FireCheck()
+    private object? FireCheck(RoutineLoop loop)
     {
-        isFireCheck = true;
-        yield return null;
-        while (true)
+        if (loop.step == 0)
         {
-            if (pc == null || PcDead || state == PLANESTATE.DEAD || !InPlay)
-            {
-                isFireCheck = false;
-                FireOutput(false);
-                yield break;
-            }
-            if (dist < fireRange)
-            {
-                FireOutput(eType == ENEMYTYPE.BOSS1 || FireEnableCheck(pc.transform.position));
-            }
-            else if (isFire)
-            {
-                isFire = false;
-                fireCtrl?.FireBtn(false);
-            }
-            yield return Waits.Seconds(0.3f);
+            isFireCheck = true;
+            return null;
         }
+        if (pc == null || PcDead || state == PLANESTATE.DEAD || !InPlay)
+        {
+            isFireCheck = false;
+            FireOutput(false);
+            return RoutineLoop.End;
+        }
+        if (dist < fireRange)
+        {
+            FireOutput(eType == ENEMYTYPE.BOSS1 || FireEnableCheck(pc.transform.position));
+        }
+        else if (isFire)
+        {
+            isFire = false;
+            fireCtrl?.FireBtn(false);
+        }
+        return Waits.Seconds(0.3f);
     }
 
     /// <summary>The missile boss: a salvo whenever the player comes within 7 units, then 13 s to reload.</summary>
-    private IEnumerator FireMissileCheck()
+    private object? FireMissileCheck(RoutineLoop loop)
     {
-        isFireCheck = true;
-        yield return Waits.Seconds(5f);
-        while (true)
+        if (loop.step == 0)
         {
-            if (pc == null || PcDead || state == PLANESTATE.DEAD || !InPlay)
-            {
-                isFireCheck = false;
-                yield break;
-            }
-            if (dist < 7f)
-            {
-                MissileSalvo();
-                yield return Waits.Seconds(13f);
-            }
-            else
-            {
-                yield return Waits.Seconds(0.5f);
-            }
+            isFireCheck = true;
+            return Waits.Seconds(5f);
         }
+        if (pc == null || PcDead || state == PLANESTATE.DEAD || !InPlay)
+        {
+            isFireCheck = false;
+            return RoutineLoop.End;
+        }
+        if (dist < 7f)
+        {
+            MissileSalvo();
+            return Waits.Seconds(13f);
+        }
+        return Waits.Seconds(0.5f);
     }
 
-    private IEnumerator EscapeCount()
+    private object? EscapeCount(RoutineLoop loop)
     {
-        yield return Waits.Seconds(70f);
+        if (loop.step == 0)
+            return Waits.Seconds(70f);
         isEscape = true;
+        return RoutineLoop.End;
     }
 
     /// <summary>The mine layer sows an air mine every 2 s from a random drop point while the player stays behind it.</summary>
-    private IEnumerator Boss1Mine()
+    private object? Boss1Mine(RoutineLoop _)
     {
-        while (isMineAtt && state == PLANESTATE.LIVE && pc is { state: PLANESTATE.LIVE })
+        if (!(isMineAtt && state == PLANESTATE.LIVE && pc is { state: PLANESTATE.LIVE }))
         {
-            var mine = ObjectPoolManager.Instance?.Get("E_AirMine");
-            if (mine != null && bossBackAttTrs.Length > 0)
-                mine.transform.position = bossBackAttTrs[world.Random.Range(0, bossBackAttTrs.Length)].position;
-            yield return Waits.Seconds(2f);
+            isMineAtt = false;
+            return RoutineLoop.End;
         }
-        isMineAtt = false;
+        var mine = ObjectPoolManager.Instance?.Get("E_AirMine");
+        if (mine != null && bossBackAttTrs.Length > 0)
+            mine.transform.position = bossBackAttTrs[world.Random.Range(0, bossBackAttTrs.Length)].position;
+        return Waits.Seconds(2f);
     }
 
     /// <summary>The fled item carrier: its flee marker goes, and 6 s later the carrier and its marker.</summary>
-    private IEnumerator DelDelay()
+    private object? DelDelay(RoutineLoop loop)
     {
-        if (escapeMass != null)
+        if (loop.step == 0)
         {
-            ObjectPoolManager.Instance?.Free(escapeMass);
-            escapeMass = null;
+            if (escapeMass != null)
+            {
+                ObjectPoolManager.Instance?.Free(escapeMass);
+                escapeMass = null;
+            }
+            return Waits.Seconds(6f);
         }
-        yield return Waits.Seconds(6f);
         MarkerDelete();
         ObjectPoolManager.Instance?.Free(gameObject);
+        return RoutineLoop.End;
     }
 }

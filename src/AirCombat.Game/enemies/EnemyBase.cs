@@ -224,14 +224,14 @@ public sealed partial class EnemyBase : Plane
 
     public void StartRoutines()
     {
-        StartCoroutine(eType == ENEMYTYPE.BOSS3 ? FireMissileCheck() : FireCheck());
-        StartCoroutine(RotSpeedRandom());
-        StartCoroutine(SpeedChanDistCtrl());
-        StartCoroutine(FSM());
-        StartCoroutine(TargetXOffset());
-        StartCoroutine(EnemyFireAICheck());
+        StartCoroutine(FireRoutine);
+        StartCoroutine(_rotSpeedRandom);
+        StartCoroutine(_speedChanDistCtrl);
+        StartCoroutine(_fsm);
+        StartCoroutine(_targetXOffset);
+        StartCoroutine(_enemyFireAICheck);
         if (eType == ENEMYTYPE.ITEM)
-            StartCoroutine(EscapeCount());
+            StartCoroutine(_escapeCount);
     }
 
     /// <summary>

@@ -58,6 +58,13 @@ public sealed partial class EnemyMissile : Behaviour
 
     private bool _counted;
 
+    // The marker is made with the copy (pools wake theirs while loading), hidden until a launch shows it.
+    protected override void Awake()
+    {
+        MarkerMake();
+        eIcon?.gameObject.SetActive(false);
+    }
+
     protected override void OnEnable() => Inite();
 
     protected override void OnDisable()
@@ -130,19 +137,23 @@ public sealed partial class EnemyMissile : Behaviour
             pcTr = p.transform;
         }
         mainCamAnim ??= pc?.mainCamAnim;
-        mainCanvas ??= UIManager.Instance?.mainCanvas;
-        if (eIcon == null && eIconSource != null && mainCanvas != null)
+        if (eIcon == null)
         {
-            var group = mainCanvas.transform.FindDeepRequired("Group_EIcon") ?? mainCanvas.transform;
-            var marker = eIconSource.Instantiate(group);
-            eIcon = marker.GetComponent<IconMov>();
+            MarkerMake();
             eIcon?.EnableIcon();
-        }
-        if (eIconAnm == null && eIcon != null)
-        {
-            eIconAnm = eIcon.gameObject.GetComponent<Animator>();
             eIconAnm?.SetTrigger("Tri_Warning");
         }
+    }
+
+    private void MarkerMake()
+    {
+        mainCanvas ??= UIManager.Instance?.mainCanvas;
+        if (eIcon != null || eIconSource == null || mainCanvas == null)
+            return;
+        var group = mainCanvas.transform.FindDeepRequired("Group_EIcon") ?? mainCanvas.transform;
+        var marker = eIconSource.Instantiate(group);
+        eIcon = marker.GetComponent<IconMov>();
+        eIconAnm = marker.GetComponent<Animator>();
     }
 
     /// <summary>Straight on at launch speed: after launch, after an evasion, or with the player down.</summary>

@@ -21,13 +21,18 @@ public sealed partial class WaveManager
     // A round yields this to hold, frame by frame, while spawning is idle.
     private static readonly object HoldWhileIdle = new();
 
+    // A round's body yields this where it ends; the same iterator then goes on with the next round.
+    private static readonly object RoundEnd = new();
+
     /// <summary>
     /// Plays rounds one after another while the run is in play; a round that would start while
     /// spawning is idle waits <paramref name="idleWait"/> and looks again. Rounds are stepped
-    /// here, not as routines of their own, so no frame is added between them.
+    /// here, not as routines of their own, so no frame is added between them. The rounds are one
+    /// endless iterator that yields <see cref="RoundEnd"/> between them, so a round makes no garbage.
     /// </summary>
-    private IEnumerator WhileInPlay(object? idleWait, Func<IEnumerator> round)
+    private IEnumerator WhileInPlay(object? idleWait, Func<IEnumerator> rounds)
     {
+        var steps = rounds();
         while (InPlay)
         {
             if (Idle)
@@ -35,9 +40,12 @@ public sealed partial class WaveManager
                 yield return idleWait;
                 continue;
             }
-            var steps = round();
-            while (steps.MoveNext())
+            while (true)
             {
+                if (!steps.MoveNext())
+                    yield break;
+                if (ReferenceEquals(steps.Current, RoundEnd))
+                    break;
                 if (!ReferenceEquals(steps.Current, HoldWhileIdle))
                 {
                     yield return steps.Current;
@@ -81,16 +89,20 @@ public sealed partial class WaveManager
 
     private IEnumerator TrainingRound()
     {
-        // The burst's length is drawn afresh at every comparison.
-        for (int i = 0; i < world.Random.Range(2, 5); i++)
+        while (true)
         {
-            yield return HoldWhileIdle;
-            if (basicCnt < currLimitBasicCnt)
-                MakeEnemy(SpawnIds.Basic0);
-            yield return Waits.Seconds(3f);
+            // The burst's length is drawn afresh at every comparison.
+            for (int i = 0; i < world.Random.Range(2, 5); i++)
+            {
+                yield return HoldWhileIdle;
+                if (basicCnt < currLimitBasicCnt)
+                    MakeEnemy(SpawnIds.Basic0);
+                yield return Waits.Seconds(3f);
+            }
+            yield return Waits.Seconds(10f);
+            yield return Waits.Seconds(1f);
+            yield return RoundEnd;
         }
-        yield return Waits.Seconds(10f);
-        yield return Waits.Seconds(1f);
     }
 
     private IEnumerator BasicPlaneWave()
@@ -103,16 +115,20 @@ public sealed partial class WaveManager
 
     private IEnumerator BasicRound()
     {
-        int n = world.Random.Range(2, 5);
-        for (int i = 0; i < n; i++)
+        while (true)
         {
-            yield return HoldWhileIdle;
-            if (basicCnt < currLimitBasicCnt)
-                MakeEnemy(SpawnIds.Basic1);
-            yield return Waits.Seconds(3f);
+            int n = world.Random.Range(2, 5);
+            for (int i = 0; i < n; i++)
+            {
+                yield return HoldWhileIdle;
+                if (basicCnt < currLimitBasicCnt)
+                    MakeEnemy(SpawnIds.Basic1);
+                yield return Waits.Seconds(3f);
+            }
+            yield return isBoss ? Waits.Seconds(30f) : Waits.Seconds(20f);
+            yield return Waits.Seconds(1f);
+            yield return RoundEnd;
         }
-        yield return isBoss ? Waits.Seconds(30f) : Waits.Seconds(20f);
-        yield return Waits.Seconds(1f);
     }
 
     private IEnumerator MiddlePlaneWave()
@@ -123,16 +139,27 @@ public sealed partial class WaveManager
 
     private IEnumerator MiddleRound()
     {
-        // The wait under the cap also holds through a pause or a death.
-        while (middleCnt >= currLimitMiddleCnt || Idle)
+        while (true)
         {
-            if (!InPlay)
-                yield break;
-            yield return null;
+            // The wait under the cap also holds through a pause or a death.
+            bool ended = false;
+            while (middleCnt >= currLimitMiddleCnt || Idle)
+            {
+                if (!InPlay)
+                {
+                    ended = true;
+                    break;
+                }
+                yield return null;
+            }
+            if (!ended)
+            {
+                MakeEnemy(SpawnIds.Middle);
+                yield return Waits.Seconds(world.Random.Range(15f, 25f));
+                yield return null;
+            }
+            yield return RoundEnd;
         }
-        MakeEnemy(SpawnIds.Middle);
-        yield return Waits.Seconds(world.Random.Range(15f, 25f));
-        yield return null;
     }
 
     private IEnumerator MakeItemPlane()
@@ -159,22 +186,26 @@ public sealed partial class WaveManager
 
     private IEnumerator MissileRound()
     {
-        if (isBoss)
+        while (true)
         {
-            MakeEnemy(SpawnIds.Missile);
-        }
-        else
-        {
-            int k = world.Random.Range(0, currLimitMissileCnt);
-            for (int i = 0; i <= k; i++)
+            if (isBoss)
             {
-                yield return HoldWhileIdle;
                 MakeEnemy(SpawnIds.Missile);
-                yield return Waits.Seconds(world.Random.Range(0f, 5f));
             }
+            else
+            {
+                int k = world.Random.Range(0, currLimitMissileCnt);
+                for (int i = 0; i <= k; i++)
+                {
+                    yield return HoldWhileIdle;
+                    MakeEnemy(SpawnIds.Missile);
+                    yield return Waits.Seconds(world.Random.Range(0f, 5f));
+                }
+            }
+            yield return RandomWait(20, 49);
+            yield return Waits.Seconds(1f);
+            yield return RoundEnd;
         }
-        yield return RandomWait(20, 49);
-        yield return Waits.Seconds(1f);
     }
 
     /// <summary>Mine groups of 2, 3, 4, 4 … with gaps shrinking from 30 s to 10 s; a mine blocked by the cap is lost.</summary>
@@ -192,27 +223,31 @@ public sealed partial class WaveManager
 
         public IEnumerator Next()
         {
-            for (int a = 0; a < _group; a++)
+            while (true)
             {
-                yield return HoldWhileIdle;
-                if (wave.mineCnt < wave.maxLimitMineCnt)
+                for (int a = 0; a < _group; a++)
                 {
-                    wave.MakeEnemy(SpawnIds.Mine);
-                    yield return Waits.Seconds(0.2f);
+                    yield return HoldWhileIdle;
+                    if (wave.mineCnt < wave.maxLimitMineCnt)
+                    {
+                        wave.MakeEnemy(SpawnIds.Mine);
+                        yield return Waits.Seconds(0.2f);
+                    }
+                    else
+                    {
+                        while (wave.mineCnt >= wave.maxLimitMineCnt)
+                            yield return null;
+                        yield return Waits.Seconds(0.2f);
+                    }
                 }
-                else
-                {
-                    while (wave.mineCnt >= wave.maxLimitMineCnt)
-                        yield return null;
-                    yield return Waits.Seconds(0.2f);
-                }
+                yield return Waits.Seconds(_gap);
+                if (_group < 4)
+                    _group++;
+                if (_gap > 10)
+                    _gap--;
+                yield return null;
+                yield return RoundEnd;
             }
-            yield return Waits.Seconds(_gap);
-            if (_group < 4)
-                _group++;
-            if (_gap > 10)
-                _gap--;
-            yield return null;
         }
     }
 

@@ -146,22 +146,25 @@ public sealed partial class Item
                 im.ItemInfoDisplay(info);
         }
         animGetItemIcon?.SetTrigger(trigger);
-        StartCoroutine(kind == Pickup.Delayed ? DelayedPickup() : HeldPickup());
+        _pickupKind = kind;
+        StartCoroutine(_pickup);
     }
 
-    private IEnumerator DelayedPickup()
-    {
-        yield return WaitGet;
-        FinalEffect();
-        getItemIcon?.SetActive(false);
-        DelItem();
-    }
+    private Pickup _pickupKind;
+    private readonly RoutineLoop _pickup;
 
-    private IEnumerator HeldPickup()
+    public Item() => _pickup = new RoutineLoop(PickupEnd);
+
+    // The end of a pick-up, a moment after it (the item is picked once a life, so one loop serves).
+    private object? PickupEnd(RoutineLoop loop)
     {
-        yield return WaitGet;
+        if (loop.step == 0)
+            return WaitGet;
+        if (_pickupKind == Pickup.Delayed)
+            FinalEffect();
         getItemIcon?.SetActive(false);
         DelItem();
+        return RoutineLoop.End;
     }
 
     /// <summary>A pick-up icon of this type for this pick-up alone, from the copies under the item manager's second camera.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using AirCombat.Engine.Time;
 using AirCombat.Game.Core;
@@ -70,39 +69,44 @@ public sealed partial class ItemManager : IItemDropSink
 
     void IItemDropSink.Drop(Item.ITEMTYPE type) => Make(type);
 
-    void IItemDropSink.TwoCoins() => StartCoroutine(MakeTwoCoin());
+    void IItemDropSink.TwoCoins() => _bursts.Start(this, new Burst(Burst.Kind.TwoCoins, _dropPos));
 
-    void IItemDropSink.BurstGems() => StartCoroutine(BurstGem(_dropPos));
+    void IItemDropSink.BurstGems() => _bursts.Start(this, new Burst(Burst.Kind.Gems, _dropPos));
 
-    void IItemDropSink.BurstCoins() => StartCoroutine(BurstCoin(_dropPos));
+    void IItemDropSink.BurstCoins() => _bursts.Start(this, new Burst(Burst.Kind.Coins, _dropPos));
 
-    /// <summary>A coin, and 0.1 s later another at the spot in force then.</summary>
-    public IEnumerator MakeTwoCoin()
+    // Kills overlap their bursts, so each runs on one of a few reused loops rather than a new routine.
+    private readonly RoutineLoops<Burst> _bursts;
+
+    public ItemManager() => _bursts = new RoutineLoops<Burst>(BurstStep, 4);
+
+    private readonly record struct Burst(Burst.Kind kind, Vector3 pos)
     {
-        MakeCoinItem();
-        yield return Waits.Seconds(0.1f);
-        MakeCoinItem();
-    }
-
-    public IEnumerator BurstGem(Vector3 pos)
-    {
-        for (int i = 0; i < BurstGemCount; i++)
+        public enum Kind
         {
-            if (i > 0)
-                yield return Waits.Seconds(0.2f);
-            ItemPosOffset(2f, pos);
-            MakeGemItem();
+            TwoCoins,
+            Gems,
+            Coins,
         }
     }
 
-    public IEnumerator BurstCoin(Vector3 pos)
+    // One drop every 0.2 s from the burst's spot (two coins: 0.1 s apart, the second where the drop spot is then).
+    private object? BurstStep(RoutineLoop loop, ref Burst b)
     {
-        for (int i = 0; i < BurstCoinCount; i++)
+        int i = loop.step;
+        switch (b.kind)
         {
-            if (i > 0)
-                yield return Waits.Seconds(0.2f);
-            ItemPosOffset(2f, pos);
-            MakeCoinItem();
+            case Burst.Kind.TwoCoins:
+                MakeCoinItem();
+                return i == 0 ? Waits.Seconds(0.1f) : RoutineLoop.End;
+            case Burst.Kind.Gems:
+                ItemPosOffset(2f, b.pos);
+                MakeGemItem();
+                return i + 1 < BurstGemCount ? Waits.Seconds(0.2f) : RoutineLoop.End;
+            default:
+                ItemPosOffset(2f, b.pos);
+                MakeCoinItem();
+                return i + 1 < BurstCoinCount ? Waits.Seconds(0.2f) : RoutineLoop.End;
         }
     }
 }

@@ -13,8 +13,11 @@ namespace AirCombat.Game.Scene.Templates;
 /// </summary>
 public static class FlightEffectTemplates
 {
-    /// <summary>Copies per pool: every aircraft that has flown keeps one of each smoke.</summary>
-    public const int SmokeAmount = 40;
+    /// <summary>
+    /// Smoke copies beyond the pooled enemies' and wingmen's (which take theirs while loading):
+    /// the player's aircraft that fly in one session keep one of each too.
+    /// </summary>
+    public const int SmokeAmount = 20;
 
     public static readonly string[] Names = { "Eff_Smoke_1", "Eff_Smoke_2", "EFF_DMG_PC", "Eff_Shield", "Eff_Shield_Break", "EFF_Evasion" };
 
@@ -29,7 +32,9 @@ public static class FlightEffectTemplates
         _ => null,
     };
 
-    public static int AmountFor(string name) => name is "Eff_Smoke_1" or "Eff_Smoke_2" ? SmokeAmount : name == "EFF_DMG_PC" ? 6 : 3;
+    /// <summary>Copies of a flight effect's pool, given the pooled aircraft copies that keep a smoke each.</summary>
+    public static int AmountFor(string name, int aircraftCopies) =>
+        name is "Eff_Smoke_1" or "Eff_Smoke_2" ? aircraftCopies + SmokeAmount : name == "EFF_DMG_PC" ? 6 : 3;
 
     /// <summary>Grey puffs; their rate follows the hit points left (off until hurt).</summary>
     private static GameObject DamageSmoke() => Single("Eff_Smoke_1");

@@ -50,14 +50,21 @@ public static class PoolCatalog
         for (int i = 0; i < roster.Count; i++)
             Add(templates, amounts, playerTemplate(roster[i]), 1);
         // Enemy aircraft and bosses: their tuning file and their own looks.
+        int aircraftCopies = 0;
         foreach (var (template, amount) in EnemyTemplates.All(World.Current!.Assets))
+        {
             Add(templates, amounts, template, amount);
+            aircraftCopies += amount;
+        }
         foreach (var n in BulletPools)
             Add(templates, amounts, ProjectileTemplates.For(n) ?? StandIn(n, Color.Hex("#ffe066"), 0.12f, unlit: true), ProjectileTemplates.AmountFor(n));
         foreach (var n in ItemPools)
         {
             if (n == "ItemWingMan" && wingManTemplate != null && roster.Count > 0)
+            {
                 Add(templates, amounts, wingManTemplate(roster[Math.Min(WingManPlaneId, roster.Count - 1)]), 2);
+                aircraftCopies += 2;
+            }
             else
                 Add(templates, amounts, ItemTemplates.For(n) ?? StandIn(n, Color.Hex("#2ecc71"), 0.5f), ItemTemplates.AmountFor(n));
         }
@@ -65,7 +72,7 @@ public static class PoolCatalog
         foreach (var n in EffectPools)
         {
             if (FlightEffectTemplates.For(n) is { } fx)
-                Add(templates, amounts, fx, FlightEffectTemplates.AmountFor(n));
+                Add(templates, amounts, fx, FlightEffectTemplates.AmountFor(n, aircraftCopies));
             else if (presets.Effect(n) is { } data)
                 Add(templates, amounts, PresetEffectTemplates.Template(data), data.amount);
             else if (ExplosionTemplates.For(n) is { } blast)

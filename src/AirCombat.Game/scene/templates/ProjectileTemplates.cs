@@ -34,7 +34,8 @@ public static class ProjectileTemplates
         FireCtrl.POOL_LASER => 32,
         FireCtrl.POOL_ROKET => 40,
         FireCtrl.POOL_GRENADE => 12,
-        "bullet_Enemy" => 48,
+        // Enough for every enemy of the heaviest wave firing at once.
+        "bullet_Enemy" => 64,
         "bullet_EnemyBoss" => 24,
         _ => 10,
     };
