@@ -40,9 +40,11 @@ public sealed class PlayerMissileTests
                 launch = t;
         }
         float frame = 1 / 60f + 1e-3f;
-        Assert.InRange(lockOn, 0.8f, 0.8f + frame);
-        Assert.InRange(red, 1.2f, 1.2f + 2 * frame);
-        Assert.InRange(launch, 1.6f, 1.6f + 3 * frame);
+        // Times are float differences of the clock: the frame that is due may read a hair early.
+        const float early = 1e-3f;
+        Assert.InRange(lockOn, 0.8f - early, 0.8f + frame);
+        Assert.InRange(red, 1.2f - early, 1.2f + 2 * frame);
+        Assert.InRange(launch, 1.6f - early, 1.6f + 3 * frame);
         Assert.Equal(1, run.Active("pc_Missile"));
         Assert.False(reticle.isIconOn);
         Assert.False(reticle.isReady);
