@@ -42,7 +42,7 @@ public sealed class GlyphAtlas
 
     public bool TryGetGlyph(int codepoint, out int index) => _index.TryGetValue(codepoint, out index);
 
-    /// <summary>Packs the glyphs in rows, tallest first, into a picture as near square as they allow.</summary>
+    /// <summary>Packs the glyphs in rows, tallest first, into a picture about as tall as it is wide.</summary>
     public static GlyphAtlas Build(int baseSize, IReadOnlyList<GlyphImage> images)
     {
         var order = new int[images.Count];
@@ -55,11 +55,10 @@ public sealed class GlyphAtlas
             widest = System.Math.Max(widest, images[i].PaddedWidth + 2 * Gap);
         }
         Array.Sort(order, (a, b) => images[b].PaddedHeight != images[a].PaddedHeight ? images[b].PaddedHeight.CompareTo(images[a].PaddedHeight) : a.CompareTo(b));
-        int width = 64;
-        while ((long)width * width < area || width < widest)
-            width *= 2;
+        // A little over the square root of the area, in steps of 64: rows waste some room.
+        int width = System.Math.Max(widest, (int)MathF.Ceiling(MathF.Sqrt(area * 1.1f) / 64f) * 64);
 
-        // Rows first, then the height they took, rounded up to a power of two for mipmaps.
+        // Rows first, then the height they took (the window's mipmaps need no power of two).
         var places = new (int x, int y)[images.Count];
         int x = Gap, y = Gap, rowHeight = 0;
         foreach (int i in order)
@@ -75,9 +74,7 @@ public sealed class GlyphAtlas
             x += w + Gap;
             rowHeight = System.Math.Max(rowHeight, h);
         }
-        int height = 64;
-        while (height < y + rowHeight + Gap)
-            height *= 2;
+        int height = (y + rowHeight + Gap + 3) / 4 * 4;
 
         var pixels = new byte[width * height * 2];
         var glyphs = new AtlasGlyph[images.Count];
