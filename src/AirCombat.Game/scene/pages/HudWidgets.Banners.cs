@@ -91,7 +91,7 @@ public static partial class HudWidgets
         var root = UiKit.Node(hud, "BossBar").At(new Vector2(0.5f, 1f), new Vector2(480, 64), new Vector2(0, -240));
         var body = Body(root.transform);
         UiKit.RoundedPanel(body.transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(480, 64), Vector2.Zero, Color.Hex("#2a0d12e6"));
-        UiKit.Text(body.transform, "Label", "BOSS", new Vector2(0f, 0.5f), new Vector2(90, 40), new Vector2(120, 12), 24f, TextAnchor.MiddleLeft, Color.Hex("#ff8a80"));
+        UiKit.Text(body.transform, "Label", "BOSS", new Vector2(0f, 0.5f), new Vector2(110, 40), new Vector2(130, 12), 28f, TextAnchor.MiddleLeft, Color.Hex("#ff8a80"));
         UiKit.Image(body.transform, "Track", new Vector2(0f, 0.5f), new Vector2(356, 18), new Vector2(282, -10), Color.Hex("#0d1b2a"), SpriteFactory.Rounded);
         var bar = UiKit.Image(body.transform, "Fill", new Vector2(0f, 0.5f), new Vector2(348, 10), new Vector2(282, -10), Color.Hex("#ff4d3d"));
         bar.type = ImageType.Filled;

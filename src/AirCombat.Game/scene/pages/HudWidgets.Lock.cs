@@ -59,7 +59,7 @@ public static partial class HudWidgets
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
         Icon(badge.transform, "Icon", IconSprites.Missile, new Vector2(0.5f, 0.5f), 70f, Vector2.Zero);
-        UiKit.Text(badge.transform, "Label", "MISSILE", new Vector2(0.5f, 0f), new Vector2(140, 30), new Vector2(0, -14), 24f, color: UiKit.TextWhite);
+        UiKit.Text(badge.transform, "Label", "MISSILE", new Vector2(0.5f, 0f), new Vector2(150, 34), new Vector2(0, -16), 28f, color: UiKit.TextWhite);
         reticle.coolTimeFill = ring;
         ui.missileUI = badge.gameObject;
         badge.gameObject.SetActive(false);
