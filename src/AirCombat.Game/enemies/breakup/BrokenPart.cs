@@ -83,7 +83,7 @@ public sealed class BrokenPart : Behaviour
         if (stump != null)
         {
             for (int i = 0; i < trails.Length; i++)
-                trails[i].localPosition = stump.localPosition;
+                MoveTrail(i, stump.localPosition);
         }
         return true;
     }
@@ -102,7 +102,14 @@ public sealed class BrokenPart : Behaviour
             wound[i].Stop(clear: true);
         scar?.SetActive(false);
         for (int i = 0; i < trails.Length; i++)
-            trails[i].localPosition = _trailRest[i];
+            MoveTrail(i, _trailRest[i]);
+    }
+
+    // A contrail that jumped would draw a streak across the wing.
+    private void MoveTrail(int i, Vector3 local)
+    {
+        trails[i].localPosition = local;
+        trails[i].gameObject.GetComponent<TrailRenderer>()?.Clear();
     }
 
     // After the boss has moved and its model has banked, so the piece is drawn where it flies.
