@@ -12,9 +12,10 @@ namespace AirCombat.Game.Scene;
 /// </summary>
 public static class CameraRig
 {
-    // Title: low behind the circling aircraft. Play: high above, looking down ahead.
+    // Title: low behind the circling aircraft, pitched so it flies in the band between the menu's
+    // best-score panel and its buttons. Play: high above, looking down ahead.
     private static readonly Vector3 TitlePos = new(0f, 2.5f, -10f);
-    private const float TitlePitch = 8f;
+    private const float TitlePitch = 18f;
     private static readonly Vector3 PlayPos = new(0f, 14f, -7.5f);
     private const float PlayPitch = 62f;
 

@@ -119,9 +119,11 @@ public static class CanyonDesign
             var foot = new Vector3(x, TileSketch.BaseY, z);
             var f = new Frame(foot, s.Range(0f, 60f));
             Shadows.Cast(s.props, foot, r, h);
-            PropKit.Prism(s.props, f, 0f, h * 0.35f, r * 1.15f, r, 7, RockSide * 0.9f);
-            PropKit.Prism(s.props, f, h * 0.35f, h * 0.8f, r * 0.85f, r * 0.8f, 7, RockSide);
-            PropKit.Prism(s.props, f, h * 0.8f, h, r * 0.8f, r * 0.72f, 7, RockSide * 1.08f, RockTop);
+            // A high butte is a tall prop of its own, which fades when it hides the aircraft.
+            var rock = h > 5f ? s.Tall() : s.props;
+            PropKit.Prism(rock, f, 0f, h * 0.35f, r * 1.15f, r, 7, RockSide * 0.9f);
+            PropKit.Prism(rock, f, h * 0.35f, h * 0.8f, r * 0.85f, r * 0.8f, 7, RockSide);
+            PropKit.Prism(rock, f, h * 0.8f, h, r * 0.8f, r * 0.72f, 7, RockSide * 1.08f, RockTop);
             s.Reserve(new Vector2(x, z), r + 1.5f);
             made++;
         }

@@ -147,8 +147,10 @@ public static class DesertDesign
             var f = new Frame(foot, s.Range(0f, 60f));
             s.Fan(new Vector2(x, z), s.Blob(new Vector2(x, z), r * 1.35f, 0.2f, 10), TileSketch.BankY, Color.Hex("#d8a979"));
             Shadows.Cast(s.props, foot, r, h);
-            PropKit.Prism(s.props, f, 0f, h * 0.55f, r, r * 0.82f, 7, RockDark);
-            PropKit.Prism(s.props, f, h * 0.55f, h, r * 0.74f, r * 0.62f, 7, RockSide, RockTop);
+            // A high butte is a tall prop of its own, which fades when it hides the aircraft.
+            var rock = h > 5f ? s.Tall() : s.props;
+            PropKit.Prism(rock, f, 0f, h * 0.55f, r, r * 0.82f, 7, RockDark);
+            PropKit.Prism(rock, f, h * 0.55f, h, r * 0.74f, r * 0.62f, 7, RockSide, RockTop);
             for (int k = 0; k < 4; k++)
             {
                 float a = s.Range(0f, MathF.Tau);

@@ -26,7 +26,7 @@ public static partial class PropKit
 
     /// <summary>
     /// A house on a frame: walls <paramref name="width"/> across local x and <paramref name="depth"/>
-    /// along local z, the ridge along z, the door in the +x wall. <paramref name="roofH"/> is the
+    /// along local z, the ridge along z, the door and windows in the +x wall. <paramref name="roofH"/> is the
     /// ridge's height over the walls.
     /// </summary>
     public static void House(MeshBuilder b, Frame f, float width, float depth, float wallH, float roofH, Color wall, Color roof,
@@ -180,7 +180,7 @@ public static partial class PropKit
         b.Triangle(f.P(ox, eave, -oz), f.P(0, top, -r), f.P(-ox, eave, -oz), roof);
     }
 
-    // A door in the +x wall and a window or two in each long wall, just proud of the wall so they never flicker.
+    // A door and a window or two in the +x wall (the street side), just proud of the wall so they never flicker.
     private static void Openings(MeshBuilder b, Frame f, float w, float d, float wallH)
     {
         const float lift = 0.03f, half = 0.17f;
@@ -189,8 +189,7 @@ public static partial class PropKit
         for (int i = 0; i < (two ? 2 : 1); i++)
         {
             float z = two ? (i == 0 ? -d * 0.55f : d * 0.55f) : -d * 0.5f;
-            float xl = -w - lift, xr = w + lift;
-            b.Quad(f.P(xl, y0, z - half), f.P(xl, y1, z - half), f.P(xl, y1, z + half), f.P(xl, y0, z + half), Glass);
+            float xr = w + lift;
             b.Quad(f.P(xr, y0, z + half), f.P(xr, y1, z + half), f.P(xr, y1, z - half), f.P(xr, y0, z - half), Glass);
         }
         float door = MathF.Min(0.72f, wallH * 0.7f);

@@ -28,8 +28,9 @@ public static class SnowDesign
     private static readonly Color Roof = Color.Hex("#f4f7fa");
     private static readonly Color[] CabinRoofs = { Color.Hex("#f4f7fa"), Color.Hex("#5d4a40"), Color.Hex("#f4f7fa"), Color.Hex("#3f4a56") };
     private static readonly Color ChapelWood = Color.Hex("#7a4a32");
-    private static readonly SettlementLook CabinLook = new(Cabins, CabinRoofs, (1.15f, 1.4f), 0.15f, 0.8f,
-        Color.Hex("#eef2f7"), null, Needles, new[] { Color.Hex("#5a4634"), Color.Hex("#6b5442") }, Needles);
+    // Mostly dark roofs, so the village stands out of the snow round it; yards of trodden snow.
+    private static readonly SettlementLook CabinLook = new(Cabins, new[] { Color.Hex("#5d4a40"), Color.Hex("#3f4a56"), Color.Hex("#f4f7fa"), Color.Hex("#6b3a2e") },
+        (1.15f, 1.4f), 0.15f, 0.8f, Color.Hex("#cfd9e4"), null, Needles, new[] { Color.Hex("#5a4634"), Color.Hex("#6b5442") }, Needles);
     private static readonly Color[] Huts = { Color.Hex("#d0473a"), Color.Hex("#3a78c0"), Color.Hex("#e0b23a"), Color.Hex("#4a9a5a") };
 
     public static TileSketch Sketch(int seed)
