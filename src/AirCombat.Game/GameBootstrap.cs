@@ -1,4 +1,5 @@
 using AirCombat.Engine.Core;
+using AirCombat.Game.Core;
 using AirCombat.Game.Scene;
 using AirCombat.Game.UI.Text;
 
@@ -10,6 +11,7 @@ public static class GameBootstrap
     public static void Install(World world, GameOptions? options = null)
     {
         options ??= new GameOptions();
+        StartupWarmup.Begin(world.Assets.RootDirectory);
         foreach (var (name, file) in GameFonts.Files)
             world.Assets.FontFiles[name] = file;
         world.Assets.FontFallbacks.AddRange(GameFonts.Fallbacks);

@@ -42,6 +42,8 @@ try
         return world.ErrorCount == 0 ? ExitCodes.Ok : ExitCodes.RunErrors;
     }
 
+    // The window's code is compiled on a worker while the loading story shows, as the game's is.
+    AirCombat.Game.Core.StartupWarmup.Compile(typeof(RaylibHost).Assembly);
     int code = RaylibHost.Run(world, new RaylibHostOptions
     {
         frames = options.frames is long f ? (int)Math.Min(f, int.MaxValue) : null,

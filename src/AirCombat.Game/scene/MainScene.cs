@@ -132,9 +132,10 @@ public static class MainScene
             info => new Prefab("ItemWingMan", () => PlayerPlaneTemplate.BuildWingMan("ItemWingMan", info, models[info.id])));
         pools.poolList = templates;
         pools.poolAmount = amounts;
-        // Several hundred copies at one a frame would keep the title up for ten seconds; a few
-        // a frame keep the bar moving and the wait short.
-        pools.copiesPerFrame = 8;
+        // Several hundred copies at one a frame would keep the title up for ten seconds. A copy
+        // takes a few hundredths of a millisecond, so four dozen a frame fill every pool in
+        // about a dozen frames: the bar still sweeps across, and the frame stays well in time.
+        pools.copiesPerFrame = 48;
         var showroom = new List<Prefab>(roster.Count);
         for (int i = 0; i < roster.Count; i++)
             showroom.Add(PlayerPlaneTemplate.For(roster[i], models));

@@ -39,11 +39,9 @@ public static class EmblemSprites
                 {
                     var sets = new Sprite[Ranks][];
                     for (int r = 0; r < Ranks; r++)
-                    {
                         sets[r] = new Sprite[Steps];
-                        for (int s = 0; s < Steps; s++)
-                            sets[r][s] = Paint(r + 1, s + 1);
-                    }
+                    // Ninety pictures, each on its own: painted side by side.
+                    Parallel.For(0, Ranks * Steps, i => sets[i / Steps][i % Steps] = Paint(i / Steps + 1, i % Steps + 1));
                     _sets = sets;
                 }
                 return _sets;

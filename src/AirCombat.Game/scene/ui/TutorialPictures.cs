@@ -21,9 +21,15 @@ public static class TutorialPictures
     private static readonly Color White = Color.Hex("#f7f9fc");
     private static readonly Color Gold = Color.Hex("#ffd166");
 
-    private static Sprite[]? _pages;
+    // Painted on a worker while the game loads; a world built at the same time waits for it.
+    private static readonly Lazy<Sprite[]> _pages = new(() =>
+    {
+        var pages = new Sprite[4];
+        Parallel.Invoke(() => pages[0] = Steer(), () => pages[1] = Guns(), () => pages[2] = Evasion(), () => pages[3] = Items());
+        return pages;
+    });
 
-    public static Sprite[] Pages => _pages ??= new[] { Steer(), Guns(), Evasion(), Items() };
+    public static Sprite[] Pages => _pages.Value;
 
     private static IconPainter Sky()
     {

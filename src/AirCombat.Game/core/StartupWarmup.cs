@@ -1,0 +1,76 @@
+using System.Reflection;
+using AirCombat.Engine.Core;
+using AirCombat.Engine.Platform;
+using AirCombat.Game.Aircraft.Roster;
+using AirCombat.Game.Scene.Ground;
+using AirCombat.Game.Scene.Templates;
+using AirCombat.Game.Scene.UI;
+using AirCombat.Game.UI.Sound;
+
+namespace AirCombat.Game.Core;
+
+/// <summary>
+/// Makes what the main scene paints, synthesises and compiles once per process on worker
+/// threads while the loading story shows, so the main scene builds in a fraction of the time:
+/// the rank emblems, icons and tutorial pictures, the ground's designs, the enemies' models,
+/// the sound bank, and the code itself. Each cache waits for its own making, so the main
+/// scene finds everything ready, or still in the making, never made twice.
+/// </summary>
+public static class StartupWarmup
+{
+    private static readonly Lock Gate = new();
+    private static readonly HashSet<Assembly> Compiled = new();
+    private static Task? _made;
+
+    /// <summary>Starts the work once per process; later calls return the same task.</summary>
+    /// <param name="assetRoot">the game's asset directory, read with a store of its own</param>
+    public static Task Begin(string assetRoot)
+    {
+        lock (Gate)
+        {
+            if (_made != null)
+                return _made;
+            // A failure here is met again, and reported, where the scene asks for the same thing.
+            _made = Task.Run(() => Parallel.Invoke(
+                () => _ = SoundBank.Shared,
+                () => _ = EmblemSprites.Sets,
+                () => _ = TutorialPictures.Pages,
+                () => _ = GroundSets.Normal,
+                () => PaintSprites(typeof(IconSprites), typeof(GarageSprites)),
+                () => ReadData(new AssetStore(assetRoot)))).ContinueWith(t => _ = t.Exception, TaskScheduler.Default);
+            Compile(typeof(StartupWarmup).Assembly);
+            Compile(typeof(World).Assembly);
+            return _made;
+        }
+    }
+
+    /// <summary>Compiles an assembly's code on a worker, once (the window's own, say).</summary>
+    public static void Compile(Assembly assembly)
+    {
+        lock (Gate)
+        {
+            if (Compiled.Add(assembly))
+                _ = Task.Run(() => CodeWarmup.Compile(assembly));
+        }
+    }
+
+    // Every picture a class offers as a property; each is kept by the class on first use.
+    private static void PaintSprites(params Type[] painters)
+    {
+        foreach (var type in painters)
+        {
+            foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Static))
+            {
+                if (p.PropertyType == typeof(Engine.UI.Sprite) || p.PropertyType == typeof(Engine.UI.Sprite[]))
+                    _ = p.GetValue(null);
+            }
+        }
+    }
+
+    // The aircraft's weapon pictures and the enemies' models depend on the data files.
+    private static void ReadData(AssetStore assets)
+    {
+        GarageSprites.AttTypes(PlaneRoster.Load(assets));
+        EnemyTemplates.All(assets);
+    }
+}
