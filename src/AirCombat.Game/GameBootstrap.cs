@@ -11,7 +11,7 @@ public static class GameBootstrap
     public static void Install(World world, GameOptions? options = null)
     {
         options ??= new GameOptions();
-        StartupWarmup.Begin(world.Assets.RootDirectory);
+        StartupWarmup.Begin(world.Assets.RootDirectory, options.trimAfterLoading);
         foreach (var (name, file) in GameFonts.Files)
             world.Assets.FontFiles[name] = file;
         world.Assets.FontFallbacks.AddRange(GameFonts.Fallbacks);

@@ -9,6 +9,12 @@ public sealed class GameOptions
     /// <summary>Saves are written on a thread of their own, off the frame (the program's runs).</summary>
     public bool backgroundSaves { get; init; }
 
+    /// <summary>
+    /// Start-up's leftovers go back to the system once the game has loaded (the program's runs;
+    /// tests share one process and leave it to the runtime).
+    /// </summary>
+    public bool trimAfterLoading { get; init; }
+
     /// <summary>Wingmen every run starts with, 0 … 2.</summary>
     public int wingMen { get; init; }
 }

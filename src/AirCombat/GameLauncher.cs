@@ -19,7 +19,7 @@ public static class GameLauncher
             logSink = log,
         });
         world.Platform.PreferredLanguage = options.lang;
-        GameBootstrap.Install(world, new GameOptions { ads = options.ads, wingMen = options.wingMen, backgroundSaves = true });
+        GameBootstrap.Install(world, new GameOptions { ads = options.ads, wingMen = options.wingMen, backgroundSaves = true, trimAfterLoading = true });
         // A window's host copies the real mouse into the input every frame, so there the pilot uses the keys.
         AutoPilot? pilot = null;
         if (options.autoplay)

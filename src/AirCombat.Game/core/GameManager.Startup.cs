@@ -1,6 +1,7 @@
 using System.Collections;
 using AirCombat.Engine.Animation;
 using AirCombat.Engine.Core;
+using AirCombat.Engine.Platform;
 using AirCombat.Engine.Rendering;
 using AirCombat.Engine.Time;
 using AirCombat.Game.Progress;
@@ -135,6 +136,10 @@ public sealed partial class GameManager
         FadeCtrl(true, true, 0.6f);
         BossGetCheck();
         GotoMainMenu();
+        // Every pool is full and every page built: what loading threw away is returned now,
+        // behind the fade, rather than held for the rest of the game.
+        if (trimAfterLoading)
+            MemoryTrim.Now();
     }
 
     /// <summary>Enters the main menu: places the aircraft, shows the menu after 0.5 s.</summary>

@@ -64,6 +64,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool loadingDone;
     public float currProgVal;
 
+    /// <summary>Start-up's leftovers go back to the system as the title fades (see <see cref="GameOptions.trimAfterLoading"/>).</summary>
+    public bool trimAfterLoading;
+
     // Pages: canvases and their cameras, found by name at start-up.
     public GameObject? canvasTitle, canvasMainMenu, canvasMain, canvasGarage, canvasGarageBack, canvasChallenge,
         canvasRandomBox, canvasGameOver, canvasReward, canvasDaily, canvasLogBook, canvasFade, canvasADS;

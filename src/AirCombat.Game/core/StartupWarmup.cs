@@ -24,7 +24,8 @@ public static class StartupWarmup
 
     /// <summary>Starts the work once per process; later calls return the same task.</summary>
     /// <param name="assetRoot">the game's asset directory, read with a store of its own</param>
-    public static Task Begin(string assetRoot)
+    /// <param name="trim">give the making's leftovers back to the system when it is done</param>
+    public static Task Begin(string assetRoot, bool trim = false)
     {
         lock (Gate)
         {
@@ -37,7 +38,13 @@ public static class StartupWarmup
                 () => _ = TutorialPictures.Pages,
                 () => _ = GroundSets.Normal,
                 () => PaintSprites(typeof(IconSprites), typeof(GarageSprites)),
-                () => ReadData(new AssetStore(assetRoot)))).ContinueWith(t => _ = t.Exception, TaskScheduler.Default);
+                () => ReadData(new AssetStore(assetRoot)))).ContinueWith(t =>
+                {
+                    _ = t.Exception;
+                    // Synthesis and painting leave tens of megabytes of working buffers behind.
+                    if (trim)
+                        MemoryTrim.Now();
+                }, TaskScheduler.Default);
             Compile(typeof(StartupWarmup).Assembly);
             Compile(typeof(World).Assembly);
             return _made;

@@ -91,7 +91,7 @@ public static class MainScene
         var fps = dm.gameObject.AddComponent<FPSDisplay>();
         fps.enabled = false;
         var ui = Manager<UIManager>("UIManager");
-        Manager<GameManager>("GameManager");
+        Manager<GameManager>("GameManager").trimAfterLoading = options.trimAfterLoading;
         var pools = Manager<ObjectPoolManager>("ObjectPoolManager");
         Manager<LabelLayout>("LabelLayout");
         Manager<WaveManager>("WaveManager");

@@ -68,6 +68,14 @@ public sealed class MeshCache : IDisposable
         mesh.AllocColors();
         MeshUpload.Fill(source, mesh.VerticesAs<float>(), mesh.NormalsAs<float>(), mesh.ColorsAs<byte>());
         RaylibApi.UploadMesh(ref mesh, false);
+        // The GPU holds the arrays now, and nothing reads them back; Raylib would keep its own
+        // copy in memory for as long as the mesh lives. Unloading skips the emptied pointers.
+        RaylibApi.MemFree(mesh.Vertices);
+        RaylibApi.MemFree(mesh.Normals);
+        RaylibApi.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
         return mesh;
     }
 
