@@ -87,22 +87,17 @@ internal static class RunShots
             enemies.Add(Place(wave, Kinds[i % Kinds.Length], at + new Vector3(MathF.Sin(ang) * 5f, 0f, MathF.Cos(ang) * 6f + 3f)));
         }
         var items = world.FindSingleton<AirCombat.Game.Items.ItemManager>()!;
+        // The guns rake one enemy after another; coins come in, and two shots slip past in a roll.
         for (int f = 0; f < 40; f++)
         {
             pc.currHP = 1e6f;
-            if (f % 4 == 0)
-            {
-                foreach (var e in enemies)
-                {
-                    if (e.gameObject.activeInHierarchy)
-                        e.OnDamage(1f, 1f, 1f + f % 7, false, false);
-                }
-            }
+            if (f % 2 == 0 && enemies[f / 2 % enemies.Count] is { } e && e.gameObject.activeInHierarchy)
+                e.OnDamage(1f, 1f, 1f + f % 7, false, false);
             if (f == 20)
                 enemies[1].OnDamage(1f, 1f, 1e6f, false, false);
-            if (f % 9 == 0)
+            if (f % 15 == 0)
                 items.ItemInfoDisplay(pc.transform.position, "+1");
-            if (f % 13 == 0)
+            if (f is 5 or 30)
                 pc.BullCancle(pc.transform.position + new Vector3(1.5f, 0f, -1f));
             world.Step();
         }

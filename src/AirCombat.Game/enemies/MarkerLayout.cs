@@ -18,16 +18,10 @@ public sealed class MarkerLayout : Behaviour
     /// <summary>Canvas units kept clear between a marker and a widget or another marker.</summary>
     public const float Gap = 4f;
 
-    // The widgets' rectangles are taken from a fresh layout this often; they hardly move.
-    private const int WidgetRefreshFrames = 10;
-
     private readonly List<IconMov> _markers = new();
-    private readonly List<GameObject> _widgets = new();
-    private readonly List<ScreenBox> _keepOut = new();
-    private readonly List<UIRect> _scratch = new();
+    private List<ScreenBox> _keepOut = new();
     private ScreenBox[] _boxes = new ScreenBox[32];
     private IconMov?[] _placed = new IconMov?[32];
-    private int _sinceWidgets = WidgetRefreshFrames;
 
     protected override void OnEnable() => StartCoroutine(EveryFrame());
 
@@ -40,41 +34,15 @@ public sealed class MarkerLayout : Behaviour
         }
     }
 
-    /// <summary>The display widgets markers keep off, found on the one display controller.</summary>
-    private void FindWidgets()
-    {
-        _widgets.Clear();
-        var ui = UIManager.Instance;
-        if (ui == null)
-            return;
-        Add(ui.groupHpTr?.gameObject);
-        Add(ui.bulletBarGroup);
-        Add(ui.textCoinVal?.transform.parent?.gameObject);
-        Add(ui.textGemVal?.transform.parent?.gameObject);
-        Add(ui.pauseBtn);
-        Add(ui.textScore?.gameObject);
-        Add(ui.textBest?.gameObject);
-        Add(ui.mainCanvas?.transform.FindDeep("Group_Joystick")?.gameObject);
-    }
-
-    private void Add(GameObject? go)
-    {
-        if (go != null)
-            _widgets.Add(go);
-    }
-
     private void Arrange()
     {
         var canvas = world.UI.CanvasOf(gameObject);
         if (canvas == null)
             return;
-        if (++_sinceWidgets >= WidgetRefreshFrames || _widgets.Count == 0)
+        if (UIManager.Instance is { } ui)
         {
-            _sinceWidgets = 0;
-            if (_widgets.Count == 0)
-                FindWidgets();
-            world.UI.Layout();
-            CollectKeepOut(canvas.size);
+            ui.displayKeepOut.Refresh(world, ui, canvas.size);
+            _keepOut = ui.displayKeepOut.boxes;
         }
         int n = CollectMarkers();
         if (n == 0)
@@ -90,30 +58,6 @@ public sealed class MarkerLayout : Behaviour
             var r = _placed[i]!.gameObject.GetComponent<UIRect>();
             if (r != null)
                 r.anchoredPosition = _boxes[i].center;
-        }
-    }
-
-    // Rectangles of the widgets' drawn parts, from the canvas centre.
-    private void CollectKeepOut(Vector2 size)
-    {
-        _keepOut.Clear();
-        for (int w = 0; w < _widgets.Count; w++)
-        {
-            var go = _widgets[w];
-            if (!go.activeInHierarchy)
-                continue;
-            _scratch.Clear();
-            go.GetComponentsInChildren(_scratch);
-            for (int i = 0; i < _scratch.Count; i++)
-            {
-                var r = _scratch[i];
-                if (!r.gameObject.activeInHierarchy || r.rect.width <= 0f || r.rect.height <= 0f)
-                    continue;
-                if (r.gameObject.GetComponent<UIGraphic>() is not { enabled: true })
-                    continue;
-                var min = new Vector2(r.rect.x, r.rect.y) - size * 0.5f;
-                _keepOut.Add(new ScreenBox(min, min + new Vector2(r.rect.width, r.rect.height)));
-            }
         }
     }
 

@@ -41,6 +41,12 @@ public sealed class CanvasInfo : Behaviour
     /// <summary>Rises with every label shown: an older label keeps its place, a newer one moves.</summary>
     public long shownOrder;
 
+    /// <summary>The frame the layout last pushed the label aside.</summary>
+    public long pushedAt = long.MinValue / 2;
+
+    /// <summary>The layout has placed the label at least once since it was taken.</summary>
+    public bool placed;
+
     /// <summary>No room was left for the label near its point: it stays hidden for the rest of its showing.</summary>
     public bool crowdedOut;
 
@@ -64,6 +70,8 @@ public sealed class CanvasInfo : Behaviour
     {
         spread = Vector2.Zero;
         crowdedOut = false;
+        placed = false;
+        pushedAt = long.MinValue / 2;
         _layout ??= world.FindSingleton<LabelLayout>();
         _layout?.Add(this);
         // Back to the pool on time even when there is no player to scale it by.

@@ -4,6 +4,7 @@ using AirCombat.Engine.UI;
 using AirCombat.Game.Enemies;
 using AirCombat.Game.Items;
 using AirCombat.Game.Tests.Enemies;
+using AirCombat.Game.UI;
 
 namespace AirCombat.Game.Tests.Look;
 
@@ -29,6 +30,20 @@ public class LabelClearanceTests
         return alpha >= 0.05f;
     }
 
+    // The drawn parts of a display widget while it shows.
+    private static void DrawnRects(GameObject? go, List<RectF> into)
+    {
+        if (go == null || !go.activeInHierarchy)
+            return;
+        var rects = new List<UIRect>();
+        go.GetComponentsInChildren(rects);
+        foreach (var r in rects)
+        {
+            if (r.gameObject.activeInHierarchy && r.gameObject.GetComponent<UIGraphic>() is { enabled: true } g && g.color.a >= 0.05f && r.rect.width > 0f)
+                into.Add(r.rect);
+        }
+    }
+
     private static float Area(RectF a, RectF b)
     {
         var i = a.Intersect(b);
@@ -37,7 +52,9 @@ public class LabelClearanceTests
 
     // Eight enemies round the player, hit again and again, some killed, with coins and near-miss
     // praise at the aircraft itself: over six seconds no two shown labels meet and none lies on
-    // the aircraft, though many labels come in where others already are.
+    // the aircraft or the display (its widgets, the combo and the kill count), though many labels
+    // come in where others already are. A label makes way without leaping across the screen or
+    // rocking to and fro.
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(360, 640)]
@@ -69,8 +86,10 @@ public class LabelClearanceTests
                 enemies[i].transform.position = at + new Vector3(MathF.Sin(a) * 6f, 0f, MathF.Cos(a) * 7f + 2f);
             }
         }
+        var ui = run.ui;
+        var display = new List<RectF>();
         var shown = new List<(CanvasInfo info, RectF rect)>();
-        var path = new Dictionary<(CanvasInfo, long), (float travelled, float far, Vector2 last)>();
+        var moves = new Dictionary<(CanvasInfo, long), (Vector2 spread, Vector2 step, int turns)>();
         int most = 0, crowdedIn = 0;
         for (int frame = 0; frame < 360; frame++)
         {
@@ -100,6 +119,21 @@ public class LabelClearanceTests
                 }
             }
             most = Math.Max(most, shown.Count);
+            display.Clear();
+            foreach (var heart in ui.hps)
+                DrawnRects(heart.gameObject, display);
+            DrawnRects(ui.bulletBarGroup, display);
+            DrawnRects(ui.textCoinVal?.transform.parent?.gameObject, display);
+            DrawnRects(ui.textGemVal?.transform.parent?.gameObject, display);
+            DrawnRects(ui.pauseBtn, display);
+            DrawnRects(ui.textScore?.gameObject, display);
+            DrawnRects(ui.textBest?.gameObject, display);
+            DrawnRects(run.gm.canvasMain!.transform.FindDeep("Group_Joystick")?.gameObject, display);
+            DrawnRects(ui.textCombo?.gameObject, display);
+            DrawnRects(ui.groupCombo?.transform.FindDeep("Label")?.gameObject, display);
+            DrawnRects(ui.killCnt?.transform.parent?.gameObject, display);
+            DrawnRects(ui.animWarningImg?.gameObject, display);
+            DrawnRects(ui.missileUI, display);
             var size = run.world.UI.CanvasOf(shown.Count > 0 ? shown[0].info.gameObject : run.gm.canvasMain!)!.size;
             var plane = ModelOnScreen.OnCanvas(pc, cam, size);
             Assert.True(plane.width > 10f && plane.height > 10f, $"the aircraft shows on screen ({plane})");
@@ -107,6 +141,8 @@ public class LabelClearanceTests
             {
                 var (a, ra) = shown[i];
                 Assert.True(Area(ra, plane) <= 0.5f, $"frame {frame}: '{Words(a)}' at {ra} lies on the aircraft {plane}");
+                foreach (var d in display)
+                    Assert.True(Area(ra, d) <= 0.5f, $"frame {frame}: '{Words(a)}' at {ra} lies on the display at {d}");
                 // Where it would have been without the layout: the fight must crowd the labels for the test to mean anything.
                 var unmoved = ra with { x = ra.x - a.spread.X, y = ra.y - a.spread.Y };
                 if (Area(unmoved, plane) > 0f)
@@ -118,16 +154,20 @@ public class LabelClearanceTests
                     if (Area(unmoved, rb with { x = rb.x - b.spread.X, y = rb.y - b.spread.Y }) > 0f)
                         crowdedIn++;
                 }
+                // The label's move from its point this frame, and whether it turned back on the last one.
                 var key = (a, a.shownOrder);
-                var was = path.TryGetValue(key, out var p) ? p : (travelled: 0f, far: 0f, last: a.spread);
-                path[key] = (was.travelled + Vector2.Distance(was.last, a.spread), MathF.Max(was.far, a.spread.Length()), a.spread);
+                var was = moves.TryGetValue(key, out var m) ? m : (spread: a.spread, step: Vector2.Zero, turns: 0);
+                var step = a.spread - was.spread;
+                bool turned = step.Length() > 1f && was.step.Length() > 1f && Vector2.Dot(step, was.step) < 0f;
+                Assert.True(step.Length() <= LabelLayout.MaxLeap + 0.5f, $"frame {frame}: '{Words(a)}' leapt {step.Length():F0} across the screen");
+                moves[key] = (a.spread, step.Length() > 1f ? step : was.step, was.turns + (turned ? 1 : 0));
             }
         }
         Assert.True(most >= 12, $"a close fight shows many labels at once, at most {most}");
         Assert.True(crowdedIn >= 100, $"labels came in on one another or the aircraft only {crowdedIn} times");
-        // A label moves out of the way and back a little, never to and fro.
-        foreach (var ((info, _), (travelled, far, _)) in path)
-            Assert.True(travelled <= 2.5f * far + 40f, $"'{Words(info)}' travelled {travelled:F0} to reach at most {far:F0} from its point");
+        // A label moves out of the way and drifts back, never to and fro.
+        foreach (var ((info, _), (_, _, turns)) in moves)
+            Assert.True(turns <= 3, $"'{Words(info)}' turned back {turns} times");
     }
 
     private static string Words(CanvasInfo info) => info.shape?.gameObject.GetComponent<UIText>()?.text ?? info.name;

@@ -33,6 +33,8 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     // In flight.
     public Animator? animFlight;
+    /// <summary>The display's widgets as boxes, kept off by the markers and the floating labels.</summary>
+    public readonly DisplayKeepOut displayKeepOut = new();
     public GameObject? pauseBtn;
     public GameObject? missileUI;
     public GameObject? timeAttBar;

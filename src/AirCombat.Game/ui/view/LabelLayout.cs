@@ -10,10 +10,11 @@ using AirCombat.Game.Items;
 namespace AirCombat.Game.UI;
 
 /// <summary>
-/// Keeps the floating labels (hits, points, coins, item names, praise) off one another and off
-/// the player's aircraft: once every label is over its point for the frame, each one (by rank,
-/// then oldest first) that would cover a label placed before it or the aircraft moves the least way that
-/// clears it, upward rather than aside and aside rather than down. A label keeps its move from
+/// Keeps the floating labels (hits, points, coins, item names, praise) off one another, off the
+/// player's aircraft and off the display's widgets and banners: once every label is over its point for the
+/// frame, each one (by rank, then oldest first) that would cover a label placed before it, the
+/// aircraft or the display moves the least way that clears it, upward rather than aside and aside
+/// rather than down. A label keeps its move from
 /// frame to frame, so a crowd spreads once and then holds still.
 /// </summary>
 public sealed class LabelLayout : Behaviour
@@ -27,8 +28,18 @@ public sealed class LabelLayout : Behaviour
     /// <summary>Canvas units a label may be moved from its point; one with no room nearer is hidden, not sent across the screen.</summary>
     public const float Reach = 220f;
 
+    /// <summary>Canvas units a shown label may be moved in one frame.</summary>
+    public const float MaxLeap = 90f;
+
     // Canvas units a frame a moved label drifts back toward its point while it has room: slow, so it never rocks.
     private const float ReturnRate = 1.5f;
+
+    // Frames a pushed label holds its place before it may drift back.
+    private const int ReturnAfterFrames = 12;
+
+    // The room a label needs round it to drift back: more than a rising label closes in a frame,
+    // so drifting back and being pushed off never take turns.
+    private const float ReturnRoom = 8f;
 
     // Costs per canvas unit of a move: up is where a rising label goes anyway.
     private const float UpCost = 1f, SideCost = 1.35f, DownCost = 1.9f;
@@ -93,7 +104,29 @@ public sealed class LabelLayout : Behaviour
             return;
         var canvas = world.UI.CanvasOf(_order[0].gameObject);
         var half = (canvas != null && canvas.size.Y > 0f ? canvas.size : new Vector2(720f, 1280f)) * 0.5f;
+        var ui = UIManager.Instance;
+        int widgets = 0;
+        if (ui != null)
+        {
+            ui.displayKeepOut.Refresh(world, ui, half * 2f);
+            widgets = ui.displayKeepOut.boxes.Count + ui.displayKeepOut.banners.Count;
+        }
+        if (_keepOut.Length < n + 1 + widgets)
+            Array.Resize(ref _keepOut, n + 1 + widgets);
+        if (_candidates.Length < _keepOut.Length * 4)
+        {
+            Array.Resize(ref _candidates, _keepOut.Length * 4);
+            Array.Resize(ref _costs, _keepOut.Length * 4);
+        }
         int keep = 0;
+        if (ui != null)
+        {
+            var display = ui.displayKeepOut;
+            for (int i = 0; i < display.boxes.Count; i++)
+                _keepOut[keep++] = display.boxes[i].Grow(Gap);
+            for (int i = 0; i < display.banners.Count; i++)
+                _keepOut[keep++] = display.banners[i].Grow(Gap);
+        }
         if (PlayerBox(gm!.pc, cam, half) is { } player)
         {
             playerBox = player;
@@ -103,15 +136,18 @@ public sealed class LabelLayout : Behaviour
         {
             var l = _order[i];
             var now = _boxes[i];
-            var box = Settle(now, l.spread, keep, half);
+            var box = Settle(l, now, keep, half);
             var moved = box.center - now.center;
-            if ((l.spread + moved).LengthSquared() > Reach * Reach)
+            // A label the player has seen never leaps across the screen: it goes instead.
+            float leap = l.placed ? MaxLeap : Reach;
+            if ((l.spread + moved).LengthSquared() > Reach * Reach || moved.LengthSquared() > leap * leap)
             {
                 l.CrowdOut();
                 continue;
             }
             if (moved != Vector2.Zero)
                 l.Spread(moved);
+            l.placed = true;
             _keepOut[keep++] = box.Grow(Gap);
         }
     }
@@ -147,23 +183,25 @@ public sealed class LabelLayout : Behaviour
     {
         Array.Resize(ref _order, size);
         Array.Resize(ref _boxes, size);
-        Array.Resize(ref _keepOut, size + 1);
-        Array.Resize(ref _candidates, (size + 1) * 4);
-        Array.Resize(ref _costs, (size + 1) * 4);
     }
 
-    // A little back toward the label's point when that is clear, else where it was when that is
-    // clear, else the least move off what it covers.
-    private ScreenBox Settle(ScreenBox box, Vector2 spread, int keep, Vector2 half)
+    // A little back toward the label's point when that is clear and it has not been pushed for a
+    // while, else where it was when that is clear, else the least move off what it covers.
+    private ScreenBox Settle(CanvasInfo label, ScreenBox box, int keep, Vector2 half)
     {
+        long frame = world.Time.frameCount;
+        var spread = label.spread;
         float len = spread.Length();
-        if (len > 0f)
+        if (len > 0f && frame - label.pushedAt > ReturnAfterFrames)
         {
             var back = box.Moved(-spread * (MathF.Min(ReturnRate, len) / len));
-            if (FirstHit(back, keep) < 0)
+            if (FirstHit(back.Grow(ReturnRoom), keep) < 0)
                 return back;
         }
-        return Clear(box, keep, half);
+        var clear = Clear(box, keep, half);
+        if (clear.center != box.center)
+            label.pushedAt = frame;
+        return clear;
     }
 
     /// <summary>
