@@ -30,20 +30,6 @@ public class LabelClearanceTests
         return alpha >= 0.05f;
     }
 
-    // The drawn parts of a display widget while it shows.
-    private static void DrawnRects(GameObject? go, List<RectF> into)
-    {
-        if (go == null || !go.activeInHierarchy)
-            return;
-        var rects = new List<UIRect>();
-        go.GetComponentsInChildren(rects);
-        foreach (var r in rects)
-        {
-            if (r.gameObject.activeInHierarchy && r.gameObject.GetComponent<UIGraphic>() is { enabled: true } g && g.color.a >= 0.05f && r.rect.width > 0f)
-                into.Add(r.rect);
-        }
-    }
-
     private static float Area(RectF a, RectF b)
     {
         var i = a.Intersect(b);
@@ -120,20 +106,8 @@ public class LabelClearanceTests
             }
             most = Math.Max(most, shown.Count);
             display.Clear();
-            foreach (var heart in ui.hps)
-                DrawnRects(heart.gameObject, display);
-            DrawnRects(ui.bulletBarGroup, display);
-            DrawnRects(ui.textCoinVal?.transform.parent?.gameObject, display);
-            DrawnRects(ui.textGemVal?.transform.parent?.gameObject, display);
-            DrawnRects(ui.pauseBtn, display);
-            DrawnRects(ui.textScore?.gameObject, display);
-            DrawnRects(ui.textBest?.gameObject, display);
-            DrawnRects(run.gm.canvasMain!.transform.FindDeep("Group_Joystick")?.gameObject, display);
-            DrawnRects(ui.textCombo?.gameObject, display);
-            DrawnRects(ui.groupCombo?.transform.FindDeep("Label")?.gameObject, display);
-            DrawnRects(ui.killCnt?.transform.parent?.gameObject, display);
-            DrawnRects(ui.animWarningImg?.gameObject, display);
-            DrawnRects(ui.missileUI, display);
+            DisplayRects.Widgets(ui, run.gm, display);
+            DisplayRects.Banners(ui, display);
             var size = run.world.UI.CanvasOf(shown.Count > 0 ? shown[0].info.gameObject : run.gm.canvasMain!)!.size;
             var plane = ModelOnScreen.OnCanvas(pc, cam, size);
             Assert.True(plane.width > 10f && plane.height > 10f, $"the aircraft shows on screen ({plane})");

@@ -8,19 +8,6 @@ namespace AirCombat.Game.Tests.Look;
 
 public class MarkerClearanceTests
 {
-    private static void DrawnRects(GameObject? go, List<RectF> into)
-    {
-        if (go == null || !go.activeInHierarchy)
-            return;
-        var rects = new List<UIRect>();
-        go.GetComponentsInChildren(rects);
-        foreach (var r in rects)
-        {
-            if (r.gameObject.GetComponent<UIGraphic>() is { enabled: true } && r.rect.width > 0f)
-                into.Add(r.rect);
-        }
-    }
-
     private static float Area(RectF a, RectF b)
     {
         var i = a.Intersect(b);
@@ -57,14 +44,7 @@ public class MarkerClearanceTests
             run.Step(5);
             run.world.UI.Layout();
             widgets.Clear();
-            foreach (var heart in ui.hps)
-                DrawnRects(heart.gameObject, widgets);
-            DrawnRects(ui.bulletBarGroup, widgets);
-            DrawnRects(ui.textCoinVal?.transform.parent?.gameObject, widgets);
-            DrawnRects(ui.textGemVal?.transform.parent?.gameObject, widgets);
-            DrawnRects(ui.pauseBtn, widgets);
-            DrawnRects(ui.textScore?.gameObject, widgets);
-            DrawnRects(run.gm.canvasMain!.transform.FindDeep("Group_Joystick")?.gameObject, widgets);
+            DisplayRects.Widgets(ui, run.gm, widgets);
             Assert.NotEmpty(widgets);
             markers.Clear();
             for (int i = 0; i < group.childCount; i++)
