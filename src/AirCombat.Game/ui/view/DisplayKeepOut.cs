@@ -5,10 +5,10 @@ using AirCombat.Engine.UI;
 namespace AirCombat.Game.UI;
 
 /// <summary>
-/// The in-flight display's widgets (hearts, ammunition, counters, pause, score, joystick) and its
-/// banners (combo, kills, missile warning and badge) as boxes in canvas units from the canvas centre: what the off-screen
-/// markers (widgets) and the floating labels (both) keep off. Taken from a fresh layout every
-/// few frames, since the widgets hardly move.
+/// The in-flight display's widgets (hearts, ammunition, counters, timed rewards, pause, score,
+/// joystick) and its banners (combo, kills, missile warning and badge) as boxes in canvas units
+/// from the canvas centre: what the off-screen markers (widgets) and the floating labels (both)
+/// keep off. Taken from a fresh layout every few frames, or at once when a banner changes.
 /// </summary>
 public sealed class DisplayKeepOut
 {
@@ -124,6 +124,7 @@ public sealed class DisplayKeepOut
         Add(ui.bulletBarGroup);
         Add(ui.textCoinVal?.transform.parent?.gameObject);
         Add(ui.textGemVal?.transform.parent?.gameObject);
+        Add(ui.grpTimeRewardBox);
         Add(ui.pauseBtn);
         Add(ui.textScore?.gameObject);
         Add(ui.textBest?.gameObject);

@@ -20,19 +20,28 @@ public static class TextExtent
                 continue;
             em += Advance(c);
         }
-        return new Vector2(em * fontSize + 2f * outline, fontSize * 1.2f + 2f * outline);
+        // A font size is the height of a line.
+        return new Vector2(em * fontSize + 2f * outline, fontSize + 2f * outline);
     }
 
-    // In ems: the digits and capitals of the Latin faces are a little over half an em, the
-    // Korean, Japanese and Chinese glyphs a whole one.
+    // In font sizes (a line's height), a little over what the shipped faces draw: Roboto's digits
+    // and capitals about 0.5 to 0.6, the Noto CJK Hangul, kana and ideographs about 0.69.
     private static float Advance(char c)
     {
         if (c == ' ')
-            return 0.3f;
+            return 0.26f;
         if (c < 0x80)
-            return c is '!' or '.' or ',' or ':' or '\'' or 'i' or 'l' or 'I' ? 0.32f : 0.64f;
+        {
+            if (c is '!' or '.' or ',' or ':' or ';' or '\'' or '|' or 'i' or 'l' or 'I' or 'j')
+                return 0.3f;
+            if (c is 'M' or 'W' or 'm' or 'w')
+                return 0.82f;
+            if (c >= 'a' && c <= 'z')
+                return 0.54f;
+            return 0.62f;
+        }
         if (c >= 0x1100 && (c <= 0x11FF || (c >= 0x2E80 && c <= 0xA4CF) || (c >= 0xAC00 && c <= 0xD7AF) || (c >= 0xF900 && c <= 0xFAFF) || (c >= 0xFF00 && c <= 0xFFEF)))
-            return 1.02f;
-        return 0.66f;
+            return 0.74f;
+        return 0.62f;
     }
 }
