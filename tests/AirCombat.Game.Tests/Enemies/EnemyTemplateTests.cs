@@ -44,9 +44,10 @@ public class EnemyTemplateTests
     {
         static (float span, float area) Size(string name)
         {
-            var m = EnemyModelLibrary.Get(name, EnemyPaint.Plain)!.body;
-            float span = m.BoundsMax.X - m.BoundsMin.X;
-            return (span, span * (m.BoundsMax.Z - m.BoundsMin.Z));
+            // The whole airframe: a boss's breakable pieces are meshes of their own.
+            var (min, max) = EnemyModelLibrary.Get(name, EnemyPaint.Plain)!.WholeBounds();
+            float span = max.X - min.X;
+            return (span, span * (max.Z - min.Z));
         }
         string[] ordinary = { "E_Plane_Easy", "E_Plane_WW1_A_0", "E_Plane_WW1_A_1", "E_Plane_WW2_A", "E_Plane_WW2_B" };
         string[] others = { "EnemyA", "E_Plane_WW2_C", "EnemyItemA" };
