@@ -20,7 +20,7 @@ public sealed class UIShader : IDisposable
 
     public bool Loaded => _loaded;
 
-    /// <summary>Loads the shader; false (and texts draw without outlines) when the driver refuses it.</summary>
+    /// <summary>Loads the shader; false when the driver refuses it (texts then show their raw atlas, blurred).</summary>
     public bool Load(Action<string>? log)
     {
         _shader = LoadShaderFromMemory(UIShaderSource.Vertex, UIShaderSource.Fragment);
@@ -31,7 +31,7 @@ public sealed class UIShader : IDisposable
         _loaded = _shader.Id != Rlgl.GetShaderIdDefault() && _paletteLoc >= 0 && spreadLoc >= 0;
         if (!_loaded)
         {
-            log?.Invoke("[UI] the outline shader did not compile: texts draw without outlines");
+            log?.Invoke("[UI] the UI shader did not compile: texts show blurred, without their outlines");
             return false;
         }
         SetShaderValue(_shader, spreadLoc, GlyphAtlas.Spread, ShaderUniformDataType.Float);
