@@ -48,7 +48,7 @@ public class GlyphAtlasTests
                 worst = MathF.Max(worst, MathF.Abs(got - System.Math.Clamp(truth, -GlyphAtlas.Spread, GlyphAtlas.Spread)));
             }
         }
-        Assert.True(worst < 0.6f, $"the field is off by up to {worst:F2} px");
+        Assert.True(worst < 0.25f, $"the field is off by up to {worst:F2} px");
     }
 
     [Fact]
