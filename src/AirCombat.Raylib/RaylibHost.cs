@@ -38,15 +38,17 @@ public static class RaylibHost
         var audio = new AudioStreamer();
         var fonts = new FontLibrary(world.Assets.RootDirectory, options.fontFiles, options.fontFallbacks, log);
         var ui = new UIRenderer(fonts);
-        var scene = new SceneRenderer { stats = options.stats };
+        var counter = new Rendering.FragmentCounter(options.stats);
+        var scene = new SceneRenderer { stats = options.stats, counter = counter };
         ui.stats = options.stats;
+        ui.counter = counter;
         try
         {
             if (!options.silent)
                 audio.Open(world.Audio, log);
             scene.Load();
             ui.Load(log);
-            return Loop(world, options, log, audio, ui, scene);
+            return Loop(world, options, log, audio, ui, scene, counter);
         }
         finally
         {
@@ -57,7 +59,7 @@ public static class RaylibHost
         }
     }
 
-    private static int Loop(World world, RaylibHostOptions options, Action<string> log, AudioStreamer audio, UIRenderer ui, SceneRenderer scene)
+    private static int Loop(World world, RaylibHostOptions options, Action<string> log, AudioStreamer audio, UIRenderer ui, SceneRenderer scene, Rendering.FragmentCounter counter)
     {
         var input = new InputFeeder();
         var pacer = new FramePacer();
@@ -92,8 +94,11 @@ public static class RaylibHost
 
             // ---- draw ----
             BeginDrawing();
+            counter.BeginFrame();
             scene.Draw(world);
+            counter.Section(RenderPass.UI);
             ui.Draw(world);
+            counter.End();
             if (options.stats != null)
                 options.stats.frames++;
             Image shot = default;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using AirCombat.Engine.Math;
 using AirCombat.Engine.Rendering;
+using AirCombat.Raylib;
 using AirCombat.Raylib.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -14,23 +15,28 @@ namespace AirCombat.Bench.Window;
 /// <summary>
 /// The reference for the window run: a plain Raylib-cs loop, no game, that draws per frame what
 /// the game's frame drew on average: that many lit triangles (a ground grid filling the view,
-/// seen from the play camera's pose, with the game's shader and one light) and that many texts
-/// of that many glyphs. Its frame rate is what the renderer allows for the same work.
+/// seen from the play camera's pose, with the game's shader and one light, in one draw without
+/// blending), as many blended fragments as the game's blended passes passed (soft textured
+/// quads, as particles and sprites are) and that many texts of that many glyphs. Its frame rate
+/// is what the renderer allows for the same work.
 /// </summary>
 public static class BareLoop
 {
     public const string Flag = "--bare-child";
 
-    /// <summary>Arguments: the flag, the output file, frames, triangles, texts, glyphs (per frame).</summary>
+    // The side of a blended quad in pixels.
+    private const int QuadSide = 96;
+
+    /// <summary>Arguments: the flag, the output file, frames, triangles, texts, glyphs and blended fragments (per frame).</summary>
     public static int Run(string[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        if (args.Length < 6)
+        if (args.Length < 7)
         {
-            Console.Error.WriteLine($"usage: {Flag} OUTPUT-FILE FRAMES TRIANGLES TEXTS GLYPHS");
+            Console.Error.WriteLine($"usage: {Flag} OUTPUT-FILE FRAMES TRIANGLES TEXTS GLYPHS BLENDED-FRAGMENTS");
             return 2;
         }
-        int frames = Parse(args[2]), triangles = Parse(args[3]), texts = Parse(args[4]), glyphs = Parse(args[5]);
+        int frames = Parse(args[2]), triangles = Parse(args[3]), texts = Parse(args[4]), glyphs = Parse(args[5]), blended = Parse(args[6]);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.HiddenWindow);
         InitWindow(WindowChild.Width, WindowChild.Height, "bare");
@@ -43,35 +49,88 @@ public static class BareLoop
         var drawer = new MeshDrawer(cache, shader);
         var ground = Grid(System.Math.Max(2, triangles));
         var lines = Lines(texts, glyphs);
-        var camera = RaylibSpace.Camera(new Vector3(0f, 26f, -7.5f), MathEx.Euler(62f, 0f, 0f), 60f);
+        var dot = SoftDot();
+        int quads = System.Math.Max(0, blended) / (QuadSide * QuadSide);
+        var eye = new Vector3(0f, 26f, -7.5f);
+        var camera = RaylibSpace.Camera(eye, MathEx.Euler(62f, 0f, 0f), 60f);
         var lighting = SceneLighting.Default with { fog = true, fogStart = 60f, fogEnd = 220f };
-        var millis = new double[frames];
+        var stats = new RenderStats { countFragmentsEvery = WindowChild.CountEvery };
+        var counter = new FragmentCounter(stats);
+        var millis = new List<double>(frames);
         long last = Stopwatch.GetTimestamp();
         for (int f = 0; f < frames && !WindowShouldClose(); f++)
         {
             BeginDrawing();
+            counter.BeginFrame();
             ClearBackground(new Raylib_cs.Color(207, 230, 247, 255));
             BeginMode3D(camera);
-            drawer.Begin(lighting, new Vector3(0f, 26f, -7.5f));
+            counter.Section(RenderPass.Ground);
+            drawer.Begin(lighting, eye, solid: true);
             drawer.Draw(ground, Vector3.Zero, Quaternion.Identity, Vector3.One, EngineColor.white);
             drawer.End();
+            counter.End();
             EndMode3D();
+            counter.Section(RenderPass.Particles);
+            Blended(dot, quads, f);
+            counter.Section(RenderPass.UI);
             for (int i = 0; i < lines.Length; i++)
                 DrawText(lines[i], 20 + i % 3 * 220, 40 + i % 40 * 30, 24, Raylib_cs.Color.White);
+            counter.End();
             EndDrawing();
             long now = Stopwatch.GetTimestamp();
-            millis[f] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            // A counted frame is slower; it stays out of the timings, as in the game's run.
+            if (!stats.frameCounted)
+                millis.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
         }
         using (var w = new StreamWriter(args[1]))
         {
+            w.WriteLine(WindowChild.FragmentLine(stats, default));
             foreach (var ms in millis)
                 w.WriteLine(ms.ToString("R", CultureInfo.InvariantCulture));
         }
+        UnloadTexture(dot);
         shader.Dispose();
         cache.Dispose();
         CloseWindow();
         return 0;
+    }
+
+    // Soft translucent quads over the screen, drifting a little each frame, in one batch.
+    private static void Blended(Texture2D dot, int quads, int frame)
+    {
+        if (quads == 0)
+            return;
+        int across = WindowChild.Width / QuadSide;
+        Rlgl.SetTexture(dot.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(255, 240, 220, 150);
+        for (int q = 0; q < quads; q++)
+        {
+            int cell = q % (across * (WindowChild.Height / QuadSide));
+            float x = cell % across * QuadSide + frame % 7, y = cell / across * QuadSide + frame % 5;
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex2f(x, y);
+            Rlgl.TexCoord2f(0f, 1f);
+            Rlgl.Vertex2f(x, y + QuadSide);
+            Rlgl.TexCoord2f(1f, 1f);
+            Rlgl.Vertex2f(x + QuadSide, y + QuadSide);
+            Rlgl.TexCoord2f(1f, 0f);
+            Rlgl.Vertex2f(x + QuadSide, y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Texture2D SoftDot()
+    {
+        const int Size = 64;
+        var image = GenImageGradientRadial(Size, Size, 0.4f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     private static int Parse(string s) => int.Parse(s, NumberStyles.Integer, CultureInfo.InvariantCulture);

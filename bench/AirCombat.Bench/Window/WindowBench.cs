@@ -12,7 +12,7 @@ namespace AirCombat.Bench.Window;
 public static class WindowBench
 {
     private const int Frames = 60 * 50;
-    private const int SkipAfterStart = 300;
+    private const int HeavyFrames = 60 * 40;
     private const int BareFrames = 60 * 20;
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
 
@@ -30,20 +30,44 @@ public static class WindowBench
             output.WriteLine("window: skipped, xvfb-run is not installed (apt-get install xvfb xauth)");
             return null;
         }
+        WindowResult? last = null;
+        foreach (var stretch in Stretches())
+        {
+            var result = RunStretch(output, xvfb, stretch);
+            if (result != null)
+                last = result;
+        }
+        return last;
+    }
+
+    // AIRCOMBAT_BENCH_WINDOW=early or heavy runs one of the two stretches; both by default.
+    private static string[] Stretches() => Environment.GetEnvironmentVariable("AIRCOMBAT_BENCH_WINDOW") switch
+    {
+        WindowChild.Early => new[] { WindowChild.Early },
+        WindowChild.Heavy => new[] { WindowChild.Heavy },
+        _ => new[] { WindowChild.Early, WindowChild.Heavy },
+    };
+
+    private static WindowResult? RunStretch(TextWriter output, string xvfb, string stretch)
+    {
         var file = Path.Combine(Path.GetTempPath(), $"aircombat-window-{Environment.ProcessId}.txt");
+        int frames = stretch == WindowChild.Heavy ? HeavyFrames : Frames;
         // Two tries: xvfb-run -a can lose the race for a display number to another virtual display starting.
-        string[] game = { WindowChild.Flag, file, Frames.ToString(CultureInfo.InvariantCulture) };
+        string[] game = { WindowChild.Flag, file, frames.ToString(CultureInfo.InvariantCulture), stretch };
         if (!RunChild(output, xvfb, game, file, finalTry: false) && !RunChild(output, xvfb, game, file, finalTry: true))
             return null;
-        var result = Read(file);
+        var result = Read(file, stretch);
         File.Delete(file);
         var s = result.stats;
+        string what = stretch == WindowChild.Heavy ? "heaviest wave + boss" : "early wave";
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"window {result.width}x{result.height} (xvfb, software GL, unpaced): {result.framesPerSecond:F1} frames/s over {s.frames} frames of play; " +
+            $"window {result.width}x{result.height}, {what} (xvfb, software GL, unpaced): {result.framesPerSecond:F1} frames/s over {s.frames} frames; " +
             $"frame median {s.median:F2} ms  p99 {s.p99:F2} ms  max {s.max:F1} ms  (aim: at least 60 frames/s)"));
         var d = result.draws;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  a frame of play drew {d.meshes:F0} meshes, {d.triangles:F0} triangles, {d.texts:F0} texts of {d.glyphs:F0} glyphs (+{d.outlineGlyphs:F0} for outlines)"));
+            $"  a frame drew {d.meshes:F0} meshes, {d.triangles:F0} triangles, {d.texts:F0} texts of {d.glyphs:F0} glyphs (+{d.outlineGlyphs:F0} for outlines)"));
+        if (result.fragments is { } f)
+            output.WriteLine("  fragments a counted frame (passed depth / shader runs, milliseconds; props are timed with the objects): " + f);
         if (result.note.Length > 0)
             output.WriteLine("  " + result.note);
         RunBare(output, xvfb, result);
@@ -55,11 +79,12 @@ public static class WindowBench
     {
         var file = Path.Combine(Path.GetTempPath(), $"aircombat-bare-{Environment.ProcessId}.txt");
         var d = game.draws;
+        long blended = game.fragments?.Blended() ?? 0;
         string[] args =
         {
             BareLoop.Flag, file, BareFrames.ToString(CultureInfo.InvariantCulture),
             ((long)d.triangles).ToString(CultureInfo.InvariantCulture), ((long)d.texts).ToString(CultureInfo.InvariantCulture),
-            ((long)d.glyphs).ToString(CultureInfo.InvariantCulture),
+            ((long)d.glyphs).ToString(CultureInfo.InvariantCulture), blended.ToString(CultureInfo.InvariantCulture),
         };
         if (!RunChild(output, xvfb, args, file, finalTry: false) && !RunChild(output, xvfb, args, file, finalTry: true))
             return;
@@ -68,11 +93,13 @@ public static class WindowBench
         double total = 0;
         int n = 0;
         // The first second warms the shader and the driver up.
-        for (int i = 60; i < lines.Length; i++, n++)
+        for (int i = 1 + 58; i < lines.Length; i++, n++)
             total += double.Parse(lines[i], CultureInfo.InvariantCulture);
         double fps = total > 0 ? n * 1000.0 / total : 0;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bare loop, same triangles, light and texts: {fps:F1} frames/s; game / bare = {(fps > 0 ? game.framesPerSecond / fps : 0):F2} (aim: at least 0.9)"));
+            $"bare loop, same triangles, light, texts and blended fragments: {fps:F1} frames/s; game / bare = {(fps > 0 ? game.framesPerSecond / fps : 0):F2} (aim: at least 0.9)"));
+        if (lines[0] != "-")
+            output.WriteLine("  bare fragments a frame: " + FragmentCounts.Parse(lines[0]));
     }
 
     private static bool RunChild(TextWriter output, string xvfb, string[] childArgs, string file, bool finalTry)
@@ -127,26 +154,24 @@ public static class WindowBench
         return true;
     }
 
-    private static WindowResult Read(string file)
+    private static WindowResult Read(string file, string stretch)
     {
         var lines = File.ReadAllLines(file);
-        int playStart = int.Parse(lines[0], CultureInfo.InvariantCulture);
+        int measureStart = int.Parse(lines[0], CultureInfo.InvariantCulture);
         var c = lines[1].Split(' ');
         double C(int i) => double.Parse(c[i], CultureInfo.InvariantCulture);
         var draws = new DrawCounts(C(0), C(1), C(2), C(3), C(4));
-        var all = new double[lines.Length - 2];
-        for (int i = 2; i < lines.Length; i++)
-            all[i - 2] = double.Parse(lines[i], CultureInfo.InvariantCulture);
-        string note = "";
-        int from = playStart < 0 ? 0 : Math.Min(all.Length, playStart + SkipAfterStart);
-        if (playStart < 0)
-            note = "no run began: the figures are of the menus";
-        var play = all[from..];
+        var fragments = lines[2] == "-" ? null : FragmentCounts.Parse(lines[2]);
+        var all = new double[lines.Length - 3];
+        for (int i = 3; i < lines.Length; i++)
+            all[i - 3] = double.Parse(lines[i], CultureInfo.InvariantCulture);
+        string note = measureStart < 0 ? "the stretch was never reached: the figures are of the menus" : "";
+        var play = all;
         double total = 0;
         foreach (var ms in play)
             total += ms;
         double fps = total > 0 ? play.Length * 1000.0 / total : 0;
-        return new WindowResult(WindowChild.Width, WindowChild.Height, play, FrameStats.Of(play, new long[play.Length]), fps, note, draws);
+        return new WindowResult(stretch, WindowChild.Width, WindowChild.Height, play, FrameStats.Of(play, new long[play.Length]), fps, note, draws, fragments);
     }
 
     private static string? FindOnPath(string name)

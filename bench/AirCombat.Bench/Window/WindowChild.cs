@@ -1,16 +1,20 @@
 using System.Globalization;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Platform;
+using AirCombat.Engine.Rendering;
 using AirCombat.Game;
 using AirCombat.Game.Autoplay;
+using AirCombat.Game.Enemies;
+using AirCombat.Game.Scene.Ground;
 using AirCombat.Raylib;
 
 namespace AirCombat.Bench.Window;
 
 /// <summary>
 /// The benchmark's child process: the real game in a window, unpaced, flown by the pilot, with
-/// the frame clock running. Writes the frame at which play began, the draw counts a frame of play (meshes, triangles, texts,
-/// glyphs, outline glyphs), then one frame time per line.
+/// the frame clock running. Writes the frame at which measuring began, the draw counts a frame
+/// of the stretch (meshes, triangles, texts, glyphs, outline glyphs), the fragments a counted
+/// frame per pass, then one frame time per line.
 /// </summary>
 public static class WindowChild
 {
@@ -19,16 +23,27 @@ public static class WindowChild
     public const int Width = 720;
     public const int Height = 1280;
 
-    /// <summary>Arguments: the flag, the output file and the number of logic frames.</summary>
+    /// <summary>The stretch of play measured: the first run from 5 s on, or the heaviest wave with a boss.</summary>
+    public const string Early = "early", Heavy = "heavy";
+
+    // One frame in this many has its fragments counted: the queries flush the batch between passes.
+    public const int CountEvery = 30;
+
+    // The heavy stretch ends itself; this only stops a run that never got there.
+    private const int HeavyFrameLimit = 60 * 60 * 3;
+
+    /// <summary>Arguments: the flag, the output file, the frames (measured frames for the heavy wave) and the stretch.</summary>
     public static int Run(string[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        if (args.Length < 3 || !int.TryParse(args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+        if (args.Length < 4 || !int.TryParse(args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) || frames < 1
+            || args[3] is not (Early or Heavy))
         {
-            Console.Error.WriteLine($"usage: {Flag} OUTPUT-FILE FRAMES");
+            Console.Error.WriteLine($"usage: {Flag} OUTPUT-FILE FRAMES {Early}|{Heavy}");
             return 2;
         }
         var output = args[1];
+        bool heavy = args[3] == Heavy;
         var dir = Path.Combine(Path.GetTempPath(), "aircombat-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         try
@@ -44,13 +59,26 @@ public static class WindowChild
             var pilot = AutoPilot.Install(world, PilotInput.Keys);
             var clockObject = new GameObject("BenchFrameClock", world) { dontDestroyOnLoad = true };
             var clock = clockObject.AddComponent<FrameClock>();
-            clock.Reserve(frames);
-            var stats = new RenderStats();
+            int limit = heavy ? HeavyFrameLimit : frames;
+            clock.Reserve(limit);
+            if (heavy)
+            {
+                clock.measureAfterPlayStart = -1;
+                var stage = clockObject.AddComponent<HeavyWaveStage>();
+                stage.clock = clock;
+                stage.measuredFrames = frames;
+            }
+            var stats = new RenderStats
+            {
+                countFragmentsEvery = Environment.GetEnvironmentVariable("AIRCOMBAT_BENCH_NO_FRAGMENTS") == "1" ? 0 : CountEvery,
+                classify = Classify,
+                listDraws = Environment.GetEnvironmentVariable("AIRCOMBAT_BENCH_LIST_DRAWS") == "1",
+            };
             clock.stats = stats;
             int rc = RaylibHost.Run(world, new RaylibHostOptions
             {
                 unpaced = true,
-                frames = frames,
+                frames = limit,
                 windowWidth = Width,
                 windowHeight = Height,
                 silent = true,
@@ -64,16 +92,9 @@ public static class WindowChild
                 log = Console.WriteLine,
                 stats = stats,
             });
-            using (var w = new StreamWriter(output))
-            {
-                w.WriteLine(clock.playStart.ToString(CultureInfo.InvariantCulture));
-                var s0 = clock.atPlayStart;
-                double n = System.Math.Max(1, stats.frames - s0.frames);
-                w.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{(stats.meshes - s0.meshes) / n:F1} {(stats.triangles - s0.triangles) / n:F0} {(stats.texts - s0.texts) / n:F1} {(stats.glyphs - s0.glyphs) / n:F0} {(stats.outlineGlyphs - s0.outlineGlyphs) / n:F0}"));
-                foreach (var ms in clock.Gaps(1))
-                    w.WriteLine(ms.ToString("R", CultureInfo.InvariantCulture));
-            }
+            Write(output, clock, stats);
+            if (stats.listDraws)
+                ListDraws(stats);
             Console.WriteLine($"[Bench] window {world.Screen.width}x{world.Screen.height}, {world.Time.frameCount} frames, {world.ErrorCount} errors; pilot: {pilot.record}");
             return rc;
         }
@@ -87,5 +108,56 @@ public static class WindowChild
             {
             }
         }
+    }
+
+    private static void Write(string output, FrameClock clock, RenderStats stats)
+    {
+        using var w = new StreamWriter(output);
+        w.WriteLine(clock.measureStart.ToString(CultureInfo.InvariantCulture));
+        var s0 = clock.atMeasureStart;
+        double n = System.Math.Max(1, stats.frames - s0.frames);
+        w.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{(stats.meshes - s0.meshes) / n:F1} {(stats.triangles - s0.triangles) / n:F0} {(stats.texts - s0.texts) / n:F1} {(stats.glyphs - s0.glyphs) / n:F0} {(stats.outlineGlyphs - s0.outlineGlyphs) / n:F0}"));
+        w.WriteLine(FragmentLine(stats, s0));
+        foreach (var ms in clock.Gaps(clock.measureStart < 0 ? 1 : clock.measureStart + 1))
+            w.WriteLine(ms.ToString("R", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Per pass since <paramref name="s0"/>: samples that passed the depth test and fragment shader runs a counted frame, milliseconds a timed frame; "-" when none was counted.</summary>
+    public static string FragmentLine(RenderStats stats, RenderStats.Totals s0)
+    {
+        long countedFrames = stats.countedFrames - s0.countedFrames;
+        if (countedFrames <= 0)
+            return "-";
+        double counted = countedFrames;
+        double timed = System.Math.Max(1, stats.timedFrames - s0.timedFrames);
+        var parts = new string[RenderStats.PassCount];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            long samples = stats.samplesPassed[i] - (s0.samplesPassed?[i] ?? 0);
+            long runs = stats.countsInvocations ? stats.shaderInvocations[i] - (s0.shaderInvocations?[i] ?? 0) : -1;
+            double ms = (stats.passTicks[i] - (s0.passTicks?[i] ?? 0)) * 1000.0 / System.Diagnostics.Stopwatch.Frequency / timed;
+            parts[i] = string.Create(CultureInfo.InvariantCulture, $"{samples / counted:F0}/{(runs < 0 ? -1 : runs / counted):F0}/{ms:F3}");
+        }
+        return string.Join(' ', parts);
+    }
+
+    // The last counted frame's largest draws, to see where the fragments go.
+    private static void ListDraws(RenderStats stats)
+    {
+        var draws = new List<(RenderPass pass, string name, long passed)>(stats.lastDraws);
+        draws.Sort((a, b) => b.passed.CompareTo(a.passed));
+        for (int i = 0; i < draws.Count && i < 30; i++)
+            Console.WriteLine($"[Bench]   {draws[i].passed,9} {draws[i].pass,-9} {draws[i].name}");
+    }
+
+    // Ground: the tiles' ground and the far copies; props: whatever else stands on a tile.
+    private static RenderPass Classify(MeshRenderer r)
+    {
+        if (r.transform.parent?.gameObject.GetComponent<GroundHorizon>() != null)
+            return RenderPass.Ground;
+        if (r.gameObject.GetComponentInParent<StageCtrl>() == null)
+            return RenderPass.Objects;
+        return r.gameObject.name == "Ground" ? RenderPass.Ground : RenderPass.Props;
     }
 }

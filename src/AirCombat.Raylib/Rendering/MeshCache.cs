@@ -9,6 +9,8 @@ namespace AirCombat.Raylib.Rendering;
 /// Uploads engine meshes to the GPU once each and keeps them until disposed. The upload
 /// mirrors Z and swaps each triangle's second and third corner, so the winding stays outward
 /// in Raylib's right-handed space; every vertex carries its triangle's colour and face normal.
+/// A mesh goes up in two parts: its solid triangles, drawn without blending in the solid pass,
+/// and its see-through ones (the soft shadows under props), drawn blended after every solid.
 /// </summary>
 public sealed class MeshCache : IDisposable
 {
@@ -17,21 +19,21 @@ public sealed class MeshCache : IDisposable
     /// <summary>Meshes currently on the GPU.</summary>
     public int Count => _uploaded.Count;
 
-    /// <summary>The uploaded copy of <paramref name="mesh"/>, uploading it on first use. Empty meshes have none.</summary>
-    public bool TryGet(EngineMesh mesh, out RaylibMesh uploaded)
+    /// <summary>The uploaded parts of <paramref name="mesh"/>, uploading them on first use. Empty meshes have none.</summary>
+    public bool TryGet(EngineMesh mesh, out MeshParts parts)
     {
         if (mesh.BackendHandle is UploadedMesh u && ReferenceEquals(u.owner, this))
         {
-            uploaded = u.mesh;
+            parts = u.parts;
             return true;
         }
         if (mesh.TriangleCount == 0)
         {
-            uploaded = default;
+            parts = default;
             return false;
         }
-        uploaded = Upload(mesh);
-        mesh.BackendHandle = new UploadedMesh(this, uploaded);
+        parts = new MeshParts(Upload(mesh, MeshUpload.SolidOrder(mesh)), Upload(mesh, MeshUpload.TranslucentOrder(mesh)), MeshUpload.IsLevel(mesh));
+        mesh.BackendHandle = new UploadedMesh(this, parts);
         _uploaded.Add(mesh);
         return true;
     }
@@ -41,7 +43,7 @@ public sealed class MeshCache : IDisposable
     {
         if (mesh.BackendHandle is not UploadedMesh u || !ReferenceEquals(u.owner, this))
             return;
-        RaylibApi.UnloadMesh(u.mesh);
+        Unload(u.parts);
         mesh.BackendHandle = null;
         _uploaded.Remove(mesh);
     }
@@ -52,21 +54,31 @@ public sealed class MeshCache : IDisposable
         {
             if (mesh.BackendHandle is UploadedMesh u && ReferenceEquals(u.owner, this))
             {
-                RaylibApi.UnloadMesh(u.mesh);
+                Unload(u.parts);
                 mesh.BackendHandle = null;
             }
         }
         _uploaded.Clear();
     }
 
-    private static unsafe RaylibMesh Upload(EngineMesh source)
+    private static void Unload(MeshParts parts)
     {
-        int tris = source.TriangleCount;
+        if (parts.solid.TriangleCount > 0)
+            RaylibApi.UnloadMesh(parts.solid);
+        if (parts.translucent.TriangleCount > 0)
+            RaylibApi.UnloadMesh(parts.translucent);
+    }
+
+    private static unsafe RaylibMesh Upload(EngineMesh source, int[] triangles)
+    {
+        if (triangles.Length == 0)
+            return default;
+        int tris = triangles.Length;
         var mesh = new RaylibMesh(tris * 3, tris);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
-        MeshUpload.Fill(source, mesh.VerticesAs<float>(), mesh.NormalsAs<float>(), mesh.ColorsAs<byte>());
+        MeshUpload.Fill(source, triangles, mesh.VerticesAs<float>(), mesh.NormalsAs<float>(), mesh.ColorsAs<byte>());
         RaylibApi.UploadMesh(ref mesh, false);
         // The GPU holds the arrays now, and nothing reads them back; Raylib would keep its own
         // copy in memory for as long as the mesh lives. Unloading skips the emptied pointers.
@@ -80,5 +92,11 @@ public sealed class MeshCache : IDisposable
     }
 
     /// <summary>What an engine mesh keeps in its backend slot: which cache uploaded it, and the copy.</summary>
-    private sealed record UploadedMesh(MeshCache owner, RaylibMesh mesh);
+    private sealed record UploadedMesh(MeshCache owner, MeshParts parts);
 }
+
+/// <summary>
+/// A mesh on the GPU: its solid and its see-through triangles (either may be empty: no
+/// triangles), and whether all its solid triangles lie level (ground layers).
+/// </summary>
+public readonly record struct MeshParts(RaylibMesh solid, RaylibMesh translucent, bool level);

@@ -9,22 +9,32 @@ namespace AirCombat.Raylib.Rendering;
 /// </summary>
 public static class MeshUpload
 {
-    /// <summary>Fills positions and normals (3 floats a corner) and colours (4 bytes a corner).</summary>
+    /// <summary>Fills positions and normals (3 floats a corner) and colours (4 bytes a corner) with every triangle in order.</summary>
     public static void Fill(EngineMesh source, Span<float> positions, Span<float> normals, Span<byte> colors)
     {
-        int tris = source.TriangleCount;
+        var all = new int[source.TriangleCount];
+        for (int t = 0; t < all.Length; t++)
+            all[t] = t;
+        Fill(source, all, positions, normals, colors);
+    }
+
+    /// <summary>Fills the arrays with the given triangles of the mesh, in that order.</summary>
+    public static void Fill(EngineMesh source, ReadOnlySpan<int> triangles, Span<float> positions, Span<float> normals, Span<byte> colors)
+    {
+        int tris = triangles.Length;
         if (positions.Length < tris * 9 || normals.Length < tris * 9 || colors.Length < tris * 12)
             throw new ArgumentException("the arrays are too small for the mesh");
         var src = source.Vertices;
-        for (int t = 0; t < tris; t++)
+        for (int j = 0; j < tris; j++)
         {
+            int t = triangles[j];
             var normal = RaylibSpace.Direction(source.Normals[t]);
             var color = RaylibSpace.Color(source.TriangleColors[t]);
             for (int k = 0; k < 3; k++)
             {
                 // Corner order 0, 2, 1: the mirror turns the winding over, the swap turns it back.
                 var p = RaylibSpace.Point(src[t * 3 + (k == 0 ? 0 : 3 - k)]);
-                int i = t * 3 + k;
+                int i = j * 3 + k;
                 positions[i * 3] = p.X;
                 positions[i * 3 + 1] = p.Y;
                 positions[i * 3 + 2] = p.Z;
@@ -37,5 +47,83 @@ public static class MeshUpload
                 colors[i * 4 + 3] = color.A;
             }
         }
+    }
+
+    /// <summary>Whether a triangle is see-through: drawn blended, after every solid one.</summary>
+    public static bool IsTranslucent(EngineMesh source, int triangle) => RaylibSpace.Color(source.TriangleColors[triangle]).A < 255;
+
+    /// <summary>
+    /// The solid triangles in the order they are best drawn: upright faces first, then the flat
+    /// layers from the highest down. Seen from above, a road then hides the field and the ground
+    /// under it by the depth test, before they are shaded. Only where the picture cannot change:
+    /// flat layers at one height keep their order among themselves (the later one wins a tie),
+    /// so do faces that are not flat.
+    /// </summary>
+    public static int[] SolidOrder(EngineMesh source)
+    {
+        int n = 0;
+        for (int t = 0; t < source.TriangleCount; t++)
+        {
+            if (!IsTranslucent(source, t))
+                n++;
+        }
+        var order = new int[n];
+        var keys = new float[n];
+        var v = source.Vertices;
+        int at = 0;
+        for (int t = 0; t < source.TriangleCount; t++)
+        {
+            if (IsTranslucent(source, t))
+                continue;
+            float y = v[t * 3].Y;
+            bool flat = v[t * 3 + 1].Y == y && v[t * 3 + 2].Y == y;
+            order[at] = t;
+            keys[at++] = flat ? -y : float.NegativeInfinity;
+        }
+        // Stable: equal keys keep the mesh's order.
+        var index = new int[n];
+        for (int i = 0; i < n; i++)
+            index[i] = i;
+        Array.Sort(index, (a, b) => keys[a] != keys[b] ? keys[a].CompareTo(keys[b]) : a.CompareTo(b));
+        var sorted = new int[n];
+        for (int i = 0; i < n; i++)
+            sorted[i] = order[index[i]];
+        return sorted;
+    }
+
+    /// <summary>Whether every solid triangle lies level (one height for its three corners): a layer of ground.</summary>
+    public static bool IsLevel(EngineMesh source)
+    {
+        var v = source.Vertices;
+        bool any = false;
+        for (int t = 0; t < source.TriangleCount; t++)
+        {
+            if (IsTranslucent(source, t))
+                continue;
+            float y = v[t * 3].Y;
+            if (v[t * 3 + 1].Y != y || v[t * 3 + 2].Y != y)
+                return false;
+            any = true;
+        }
+        return any;
+    }
+
+    /// <summary>The translucent triangles in the mesh's order.</summary>
+    public static int[] TranslucentOrder(EngineMesh source)
+    {
+        int n = 0;
+        for (int t = 0; t < source.TriangleCount; t++)
+        {
+            if (IsTranslucent(source, t))
+                n++;
+        }
+        var order = new int[n];
+        int at = 0;
+        for (int t = 0; t < source.TriangleCount; t++)
+        {
+            if (IsTranslucent(source, t))
+                order[at++] = t;
+        }
+        return order;
     }
 }

@@ -10,7 +10,9 @@ namespace AirCombat.Raylib.Scene;
 /// <summary>
 /// Clears the view to the sky: the horizon colour along the true horizon (it follows the
 /// camera's pitch and roll), blending to the top colour toward the zenith, and the fog colour
-/// below. Drawn as a coarse grid of shaded quads with the colour worked out at each corner.
+/// below. Drawn as a coarse grid of shaded quads with the colour worked out at each corner,
+/// after the solid meshes and behind them (at the far end of the depth range), so only the
+/// pixels nothing covers are shaded; quads wholly of the cleared colour are left out.
 /// </summary>
 public sealed class SkyPainter
 {
@@ -22,10 +24,21 @@ public sealed class SkyPainter
 
     private readonly RlColor[] _corners = new RlColor[(Rows + 1) * (Columns + 1)];
 
+    // Depth of the sky quads in the 2D projection (near 0, far 1): just short of the far end,
+    // so they stay inside the clip volume and fail wherever a mesh was drawn.
+    private const float FarZ = -0.999999f;
+
+    /// <summary>Clears colour and depth to the colour below the horizon; before the camera's meshes.</summary>
+    public static void Clear(RenderSettings settings) =>
+        Raylib_cs.Raylib.ClearBackground(ColorConvert.ToRaylib(Below(settings) with { a = 1f }));
+
+    private static EngineColor Below(RenderSettings settings) => settings.fog ? settings.fogColor : settings.skyHorizon;
+
+    /// <summary>Paints the sky behind what was drawn since <see cref="Clear"/>; outside BeginMode3D.</summary>
     public void Paint(Camera camera, RenderSettings settings, int width, int height)
     {
-        var below = settings.fog ? settings.fogColor : settings.skyHorizon;
-        Raylib_cs.Raylib.ClearBackground(ColorConvert.ToRaylib(below with { a = 1f }));
+        var below = Below(settings);
+        var cleared = ColorConvert.ToRaylib(below with { a = 1f });
         float tanHalf = MathF.Tan(System.Math.Clamp(camera.fieldOfView, 1f, 179f) * 0.5f * MathEx.Deg2Rad);
         float aspect = height > 0 ? width / (float)height : 1f;
         var rotation = camera.transform.rotation;
@@ -46,6 +59,9 @@ public sealed class SkyPainter
         if (!SeesSky(highest))
             return;
 
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Quads);
         for (int r = 0; r < Rows; r++)
@@ -53,17 +69,25 @@ public sealed class SkyPainter
             float y0 = height * r / (float)Rows, y1 = height * (r + 1) / (float)Rows;
             for (int c = 0; c < Columns; c++)
             {
-                float x0 = width * c / (float)Columns, x1 = width * (c + 1) / (float)Columns;
                 int i = r * (Columns + 1) + c;
-                Corner(x0, y0, corners[i]);
-                Corner(x0, y1, corners[i + Columns + 1]);
-                Corner(x1, y1, corners[i + Columns + 2]);
-                Corner(x1, y0, corners[i + 1]);
+                RlColor a = corners[i], b = corners[i + Columns + 1], d = corners[i + Columns + 2], e = corners[i + 1];
+                if (Same(a, cleared) && Same(b, cleared) && Same(d, cleared) && Same(e, cleared))
+                    continue;
+                float x0 = width * c / (float)Columns, x1 = width * (c + 1) / (float)Columns;
+                Corner(x0, y0, a);
+                Corner(x0, y1, b);
+                Corner(x1, y1, d);
+                Corner(x1, y0, e);
             }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
     }
+
+    private static bool Same(RlColor a, RlColor b) => a.R == b.R && a.G == b.G && a.B == b.B;
 
     /// <summary>
     /// The elevation (radians above the horizon) of the view ray through a window point given
@@ -96,6 +120,6 @@ public sealed class SkyPainter
     {
         Rlgl.Color4ub(c.R, c.G, c.B, 255);
         Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex2f(x, y);
+        Rlgl.Vertex3f(x, y, FarZ);
     }
 }

@@ -33,6 +33,9 @@ public sealed class UIRenderer : IDisposable
 
     public int SpriteCount => _sprites.Count;
 
+    /// <summary>Counts fragments for the bench; with draws listed, each element apart.</summary>
+    internal Rendering.FragmentCounter? counter { get; set; }
+
     public RenderStats? stats
     {
         get => _texts.stats;
@@ -131,7 +134,11 @@ public sealed class UIRenderer : IDisposable
             var image = go.GetComponent<UIImage>();
             var text = go.GetComponent<UIText>();
             if (image is { enabled: true } || text is { enabled: true })
+            {
+                if (counter is { listing: true })
+                    counter.Begin(RenderPass.UI, go.name);
                 DrawGraphics(rect, canvas, alpha, image, text);
+            }
         }
         bool clipped = rect != null && go.GetComponent<RectMask>() != null;
         if (clipped)
