@@ -39,8 +39,9 @@ public static class FarmlandDesign
         Farmsteads(s, pal, road, track, fields);
         Windmill(s, fields);
 
+        int hills = 0;
         foreach (var f in fields)
-            Field(s, pal, f);
+            Field(s, pal, f, ref hills);
 
         // Water and roads over the fields.
         s.Band(river, RiverWidth + 3.2f, TileSketch.BankY, pal.bank);
@@ -56,11 +57,16 @@ public static class FarmlandDesign
         return s;
     }
 
-    private static void Field(TileSketch s, FarmPalette pal, Plot plot)
+    private static void Field(TileSketch s, FarmPalette pal, Plot plot, ref int hills)
     {
         var p = plot.Inset(HedgeHalf);
         double roll = s.rnd.NextDouble();
-        if (roll < 0.17)
+        if (hills < 3 && roll < 0.3 && p.width >= 14f && p.depth >= 14f && s.IsFree(p.cx, p.cz, MathF.Min(p.width, p.depth) * 0.5f - 0.7f))
+        {
+            Knoll(s, pal, p);
+            hills++;
+        }
+        else if (roll < 0.17)
         {
             Woods(s, pal, p);
         }
@@ -107,6 +113,27 @@ public static class FarmlandDesign
                     PropKit.RoundTree(s.props, foot, h, s.Range(1.05f, 1.4f), c, s.Range(0f, 72f));
             }
         }
+    }
+
+    // A grassy hill filling its field, a copse on its shoulder; a high one fades when it hides the aircraft.
+    private static void Knoll(TileSketch s, FarmPalette pal, Plot p)
+    {
+        var grass = s.Pick(pal.meadows);
+        s.Rect(p.x0, p.z0, p.x1, p.z1, TileSketch.FieldY, grass * 0.95f);
+        float r = MathF.Min(p.width, p.depth) * 0.5f - 1.2f, h = s.Range(3.5f, 6.5f);
+        var foot = new Vector3(p.cx, TileSketch.FieldY, p.cz);
+        var hill = h > 5f ? s.Tall() : s.props;
+        PropKit.Hill(hill, foot, r, h, grass, s.rnd);
+        int trees = s.rnd.Next(3, 7);
+        float side = s.Range(0f, MathF.Tau);
+        for (int i = 0; i < trees; i++)
+        {
+            float a = side + s.Range(-0.8f, 0.8f), d = r * s.Range(0.3f, 0.55f);
+            var at = new Vector3(p.cx + MathF.Cos(a) * d, 0f, p.cz + MathF.Sin(a) * d);
+            at.Y = TileSketch.FieldY + PropKit.HillHeight(r, h, d);
+            PropKit.RoundTree(hill, at, s.Range(2.4f, 3.4f), s.Range(1f, 1.3f), s.Vary(s.Pick(pal.woods), 0.08f), s.Range(0f, 72f));
+        }
+        s.Reserve(new Vector2(p.cx, p.cz), r + 0.5f);
     }
 
     private static void Orchard(TileSketch s, FarmPalette pal, Plot p)

@@ -102,6 +102,63 @@ public static partial class PropKit
         }
     }
 
+    /// <summary>
+    /// A low-poly hill: a wobbling ring on the ground, a shoulder and a rounded crown, each face a
+    /// slightly different green so the sun picks out its facets. <see cref="HillHeight"/> gives the
+    /// slope's height for what stands on it.
+    /// </summary>
+    public static void Hill(MeshBuilder b, Vector3 foot, float radius, float height, Color grass, Random rnd)
+    {
+        const int n = 9;
+        var ground = new Vector3[n];
+        var shoulder = new Vector3[n];
+        var crown = new Vector3[n];
+        float turn = (float)rnd.NextDouble() * MathF.Tau;
+        for (int i = 0; i < n; i++)
+        {
+            float a = turn + MathF.Tau * i / n;
+            float wobble = 0.85f + 0.3f * (float)rnd.NextDouble();
+            var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            var half = new Vector3(MathF.Cos(a + MathF.PI / n), 0f, MathF.Sin(a + MathF.PI / n));
+            ground[i] = foot + dir * (radius * wobble);
+            shoulder[i] = foot + half * (radius * ShoulderAt * wobble) + new Vector3(0f, height * ShoulderHeight, 0f);
+            crown[i] = foot + dir * (radius * CrownAt) + new Vector3(0f, height * CrownHeight, 0f);
+        }
+        var top = foot + new Vector3(0f, height, 0f);
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            b.Triangle(ground[i], ground[j], shoulder[i], Shade(grass, rnd, 0.96f));
+            b.Triangle(ground[j], shoulder[j], shoulder[i], Shade(grass, rnd, 0.96f));
+            b.Triangle(shoulder[i], crown[j], crown[i], Shade(grass, rnd, 1f));
+            b.Triangle(shoulder[i], shoulder[j], crown[j], Shade(grass, rnd, 1f));
+            b.Triangle(crown[i], crown[j], top, Shade(grass, rnd, 1.04f));
+        }
+    }
+
+    private const float ShoulderAt = 0.62f, ShoulderHeight = 0.62f, CrownAt = 0.26f, CrownHeight = 0.93f;
+
+    /// <summary>
+    /// How high a foot can stand on a hill <paramref name="fromCentre"/> units from its middle: a
+    /// little under the slope wherever the hill's wobble puts it, so nothing stands on air.
+    /// </summary>
+    public static float HillHeight(float radius, float height, float fromCentre)
+    {
+        float t = fromCentre / radius;
+        float slope;
+        if (t >= 1f)
+            slope = 0f;
+        else if (t >= ShoulderAt)
+            slope = height * ShoulderHeight * (1f - t) / (1f - ShoulderAt);
+        else if (t >= CrownAt)
+            slope = height * (ShoulderHeight + (CrownHeight - ShoulderHeight) * (ShoulderAt - t) / (ShoulderAt - CrownAt));
+        else
+            slope = height * (CrownHeight + (1f - CrownHeight) * (CrownAt - t) / CrownAt);
+        return MathF.Max(0f, slope - 0.6f);
+    }
+
+    private static Color Shade(Color c, Random rnd, float k) => c * (k * (0.95f + 0.1f * (float)rnd.NextDouble()));
+
     /// <summary>A rounded bale of hay standing on end.</summary>
     public static void Bale(MeshBuilder b, Vector3 foot, float radius, Color side, Color top) =>
         Prism(b, new Frame(foot, 0f), 0f, radius * 1.1f, radius, radius, 5, side, top);

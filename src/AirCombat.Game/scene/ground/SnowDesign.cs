@@ -45,6 +45,7 @@ public static class SnowDesign
 
         Lake(s);
         Village(s, road, river);
+        Knolls(s);
         var forests = Patches.Scatter(s, 8, 8f, 14f, TileSketch.DetailY, new[] { ForestFloor }, 0.3f, 1.3f, reserve: false);
         foreach (var (at, r) in forests)
             Forest(s, at, r);
@@ -64,6 +65,33 @@ public static class SnowDesign
             Boulders(s, at, r);
         LoneTrees(s);
         return s;
+    }
+
+    // Two or three snowy hills with pines on their shoulders; a high one fades when it hides the aircraft.
+    private static void Knolls(TileSketch s)
+    {
+        int made = 0;
+        for (int i = 0; i < 40 && made < 3; i++)
+        {
+            float r = s.Range(7f, 10.5f), h = s.Range(4f, 6.5f);
+            var at = new Vector2(s.Range(-H + r + 3f, H - r - 3f), s.Range(-H + r + 3f, H - r - 3f));
+            if (!s.IsFree(at.X, at.Y, r + 1.5f))
+                continue;
+            var foot = new Vector3(at.X, TileSketch.FieldY, at.Y);
+            var hill = h > 5f ? s.Tall() : s.props;
+            PropKit.Hill(hill, foot, r, h, s.Pick(Drifts), s.rnd);
+            float side = s.Range(0f, MathF.Tau);
+            int pines = s.rnd.Next(3, 7);
+            for (int k = 0; k < pines; k++)
+            {
+                float a = side + s.Range(-1f, 1f), d = r * s.Range(0.3f, 0.55f);
+                var p = new Vector3(at.X + MathF.Cos(a) * d, 0f, at.Y + MathF.Sin(a) * d);
+                p.Y = TileSketch.FieldY + PropKit.HillHeight(r, h, d);
+                PropKit.Pine(hill, p, s.Range(2.2f, 3.2f), s.Range(0.8f, 1f), s.Vary(Needles, 0.1f), Roof, s.Range(0f, 72f));
+            }
+            s.Reserve(at, r + 0.5f);
+            made++;
+        }
     }
 
     private static void Forest(TileSketch s, Vector2 at, float r)
