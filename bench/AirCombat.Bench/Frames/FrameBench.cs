@@ -103,7 +103,7 @@ public static class FrameBench
             g.Step();
         }
         g.world.allocationProbe = null;
-        foreach (var (key, (bytes, times)) in sums.OrderByDescending(kv => kv.Value.bytes).Take(12))
+        foreach (var (key, (bytes, times)) in sums.OrderByDescending(kv => kv.Value.bytes).Take(25))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"    {bytes / (double)frames,8:F1} B/frame  {times,6}x  {key.call} {key.type.FullName}"));
     }

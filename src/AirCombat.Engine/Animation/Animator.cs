@@ -12,7 +12,8 @@ namespace AirCombat.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, float> _floats = new();
+    // Made with room for the few floats a clip set reads, so the first one set in a run makes no garbage.
+    private readonly Dictionary<string, float> _floats = new(3);
     private readonly Dictionary<string, int> _ints = new();
     private readonly Dictionary<string, bool> _bools = new();
     private readonly List<string> _triggers = new(4);

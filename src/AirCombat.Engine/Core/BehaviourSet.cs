@@ -6,7 +6,8 @@ namespace AirCombat.Engine.Core;
 /// </summary>
 internal sealed class BehaviourSet
 {
-    private Behaviour?[] _items = new Behaviour?[256];
+    // Room for the busiest scene, holes included, so a crowded frame never grows it in play.
+    private Behaviour?[] _items = new Behaviour?[2048];
     private int _holes;
 
     public int Count { get; private set; }

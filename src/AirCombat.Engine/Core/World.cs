@@ -312,13 +312,14 @@ public sealed class World
         _current = this;
         if (_pendingScene != null)
             SwitchScene();
+        long probeAt = ProbeStart();
         Time.BeginFrame();
         Input.BeginFrame();
         if (Input.focusChanged is bool paused)
             BroadcastPause(paused);
-
         UI.ProcessPointer();
         UI.ProcessFocus();
+        ProbeEnd("UI pointer and focus", typeof(UISystem), probeAt);
 
         while (Time.FixedAccumulator >= Time.fixedDeltaTime - 1e-9)
         {
@@ -338,9 +339,12 @@ public sealed class World
         RunBehaviours(BehaviourCall.Update);
         Routines.ResumeFrame();
         Physics.DetectContacts();
+        probeAt = ProbeStart();
         Animation.Advance(Time.deltaTime, Time.unscaledDeltaTime);
+        ProbeEnd("animation", typeof(Animation.AnimationSystem), probeAt);
         RunBehaviours(BehaviourCall.Late);
 
+        probeAt = ProbeStart();
         float dt = Time.deltaTime;
         var particles = Render.particles;
         for (int i = 0; i < particles.Count; i++)
@@ -348,12 +352,17 @@ public sealed class World
         var trails = Render.trails;
         for (int i = 0; i < trails.Count; i++)
             trails[i].Simulate(dt);
+        ProbeEnd("particles and trails", typeof(RenderLists), probeAt);
 
         Routines.ResumeEndOfFrame();
+        probeAt = ProbeStart();
         Lifecycle.FlushDestroyed();
+        ProbeEnd("destruction", typeof(Lifecycle), probeAt);
+        probeAt = ProbeStart();
         Behaviours.Compact();
         if (_pendingScene != null)
             SwitchScene();
+        ProbeEnd("end of frame", typeof(World), probeAt);
     }
 
     /// <summary>
@@ -363,7 +372,9 @@ public sealed class World
     public void StepHeadless()
     {
         Step();
+        long probeAt = ProbeStart();
         Audio.Advance(GameTime.FrameSeconds);
+        ProbeEnd("sound mix", typeof(AudioMixer), probeAt);
     }
 
     /// <summary>Steps <paramref name="frames"/> headless frames.</summary>
@@ -401,6 +412,15 @@ public sealed class World
     /// (kind of call, the behaviour's or routine's type, bytes). Null in play: no cost.
     /// </summary>
     public Action<string, Type, long>? allocationProbe { get; set; }
+
+    private long ProbeStart() => allocationProbe != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
+
+    /// <summary>Tells the probe what a stretch of the frame since <paramref name="from"/> allocated, if anything.</summary>
+    internal void ProbeEnd(string call, Type type, long from)
+    {
+        if (allocationProbe is { } probe && GC.GetAllocatedBytesForCurrentThread() - from is > 0 and var spent)
+            probe(call, type, spent);
+    }
 
     private void RunBehaviours(BehaviourCall call)
     {

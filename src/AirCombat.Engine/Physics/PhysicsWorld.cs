@@ -9,7 +9,8 @@ namespace AirCombat.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly List<Collider> _colliders = new();
+    // Sized for the busiest scene: growing in play would be garbage on that frame.
+    private readonly List<Collider> _colliders = new(1024);
     private readonly World _world;
     private HashSet<long> _contacts = new();
     private HashSet<long> _nextContacts = new();
@@ -158,9 +159,11 @@ public sealed class PhysicsWorld
             var r = _receivers[i];
             if (!r.isActiveAndEnabled)
                 continue;
+            long probeAt = _world.allocationProbe != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
             try
             {
                 r.OnTriggerEnter(other);
+                _world.ProbeEnd("OnTriggerEnter", r.GetType(), probeAt);
             }
             catch (Exception e)
             {

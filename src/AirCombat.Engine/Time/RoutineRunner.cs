@@ -10,11 +10,12 @@ internal sealed class RoutineRunner
     private const double Epsilon = 1e-6;
 
     private readonly World _world;
-    private readonly List<Routine> _routines = new();
-    private readonly List<Routine> _endOfFrame = new();
-    private readonly List<Routine> _endBatch = new();
-    private readonly List<DelayedCall> _calls = new();
-    private readonly Stack<Routine> _spare = new();
+    // Sized for the busiest scene (a few hundred routines), so they never grow in play.
+    private readonly List<Routine> _routines = new(512);
+    private readonly List<Routine> _endOfFrame = new(64);
+    private readonly List<Routine> _endBatch = new(64);
+    private readonly List<DelayedCall> _calls = new(256);
+    private readonly Stack<Routine> _spare = new(512);
     private int _doneCount;
 
     // A call made once after a wait: what a routine of one wait and one step would do, without
@@ -54,9 +55,11 @@ internal sealed class RoutineRunner
                 continue;
             }
             _calls.RemoveAt(i);
+            long probeAt = _world.allocationProbe != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
             try
             {
                 c.action();
+                _world.ProbeEnd("delayed call", c.owner.GetType(), probeAt);
             }
             catch (Exception e)
             {

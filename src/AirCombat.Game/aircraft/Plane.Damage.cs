@@ -42,7 +42,7 @@ public abstract partial class Plane
                 d = bulletPower;
             }
             isHit = true;
-            CallAfter(0.1f, _clearHit ??= ClearHit);
+            CallAfter(0.1f, _clearHit);
         }
         dmgVal = d;
         currHP -= d;
@@ -69,9 +69,16 @@ public abstract partial class Plane
     public static float HitDamage(float bulletSpeed, float cullBullSpeed, float bulletPower, bool fullPower) =>
         fullPower || bulletSpeed <= 0f ? bulletPower : bulletPower * cullBullSpeed / bulletSpeed;
 
-    // Delegates made once per aircraft: hits come often, and a routine each would be garbage.
-    private Action? _clearHit;
-    private Action? _applySmoke;
+    // Delegates made with the aircraft: hits come often, and a routine each would be garbage.
+    private readonly Action _clearHit;
+    private readonly Action _applySmoke;
+
+    protected Plane()
+    {
+        _clearHit = ClearHit;
+        _applySmoke = ApplySmoke;
+        _rollLoop = new RoutineLoop(Rolling);
+    }
     private float _smokeRatio;
 
     /// <summary>The short grace after a hit on the player's side ends.</summary>
@@ -81,7 +88,7 @@ public abstract partial class Plane
     protected void SmokeParticleCtrl()
     {
         _smokeRatio = currMaxHP > 0f ? currHP / currMaxHP : 0f;
-        CallAfter(0.8f, _applySmoke ??= ApplySmoke);
+        CallAfter(0.8f, _applySmoke);
     }
 
     private void ApplySmoke()

@@ -53,15 +53,28 @@ public abstract partial class Plane
     {
         if (_rolling is { IsRunning: true })
             return;
-        _rolling = StartCoroutine(Rolling());
+        _rolling = StartCoroutine(_rollLoop);
     }
 
+    // Hits start rolls often: one loop per aircraft.
+    private readonly RoutineLoop _rollLoop;
+    private bool _rollDone;
+
     /// <summary>Two full turns that slow toward their end, about four seconds.</summary>
-    public virtual IEnumerator Rolling()
+    private object? Rolling(RoutineLoop loop)
     {
-        isRolling = true;
-        rotVal = 0f;
-        while (rotVal < 718f)
+        if (loop.step == 0)
+        {
+            isRolling = true;
+            rotVal = 0f;
+            _rollDone = false;
+        }
+        if (_rollDone)
+        {
+            isRolling = false;
+            return RoutineLoop.End;
+        }
+        if (rotVal < 718f)
         {
             if (!IsPaused)
             {
@@ -69,13 +82,13 @@ public abstract partial class Plane
                 if (planeTr != null)
                     planeTr.localRotation = MathEx.Euler(rotVal, 90f, 0f);
             }
-            yield return null;
+            return null;
         }
         rotVal = 0f;
         if (planeTr != null)
             planeTr.localRotation = MathEx.Euler(0f, 90f, 0f);
-        yield return null;
-        isRolling = false;
+        _rollDone = true;
+        return null;
     }
 
     /// <summary>

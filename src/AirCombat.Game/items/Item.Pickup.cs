@@ -178,6 +178,11 @@ public sealed partial class Item
         getItemIcon.GetComponent<PickupIconFlight>()?.Launch(transform.position);
     }
 
+    // Explicit, so the texts below are made with the first item (while loading), not on the first pick-up.
+    static Item()
+    {
+    }
+
     private static readonly string[] PointTexts = BuildPointTexts("x", 200);
     private static readonly string[] PlusTexts = BuildPointTexts("+", 100);
 

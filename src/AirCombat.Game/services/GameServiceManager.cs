@@ -67,7 +67,7 @@ public sealed class GameServiceManager : Singleton<GameServiceManager>
     public void OnBtnShowLeaderboard() => screen?.Open(GameServicesScreen.Tab.Leaderboards);
 
     /// <summary>The most recent reports, oldest first (id, percent; -1 for a step), for the log and tests.</summary>
-    public readonly List<(string id, float value)> recentReports = new();
+    public readonly List<(string id, float value)> recentReports = new(RecentCap + 1);
 
     private const int RecentCap = 32;
 
@@ -82,19 +82,58 @@ public sealed class GameServiceManager : Singleton<GameServiceManager>
     {
         Remember(id, percent);
         if (records.ReportPercent(id, percent))
-            File.Save(records);
+            Changed();
     }
 
     private void Step(string id)
     {
         Remember(id, -1f);
         if (records.Increment(id, GameServiceIds.StepsOf(id)))
-            File.Save(records);
+            Changed();
     }
 
     private void Score(string board, long score)
     {
         if (records.ReportScore(board, score))
-            File.Save(records);
+            Changed();
     }
+
+    // Written at once outside a run; during one (a counter-attack step per missile, say) the file
+    // waits for the run's end, the background or the program's end, so a fight writes no file.
+    private bool _unsaved;
+
+    private static bool InPlay => GameManager.Instance is { roomState: GameManager.ROOMSTATE.PLAY };
+
+    private void Changed()
+    {
+        if (InPlay)
+        {
+            _unsaved = true;
+            return;
+        }
+        File.Save(records);
+        _unsaved = false;
+    }
+
+    private void SaveUnsaved()
+    {
+        if (!_unsaved)
+            return;
+        _unsaved = false;
+        File.Save(records);
+    }
+
+    protected override void Update()
+    {
+        if (_unsaved && !InPlay)
+            SaveUnsaved();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            SaveUnsaved();
+    }
+
+    protected override void OnApplicationQuit() => SaveUnsaved();
 }

@@ -32,10 +32,13 @@ public static class ExplosionTemplates
     public static int AmountFor(string pool) => pool switch
     {
         "Eff_Explode" => 6,
-        // A bomb can bring down a whole wave at once.
-        "Eff_Kill" => 10,
+        // A bomb can bring down a whole wave at once, and a blast lasts 5.5 s.
+        "Eff_Kill" => 16,
         "Eff_Kill_Big" => 2,
-        "Eff_Bomb" => 2,
+        // Bombs picked up in quick succession in the heaviest wave.
+        "Eff_Bomb" => 4,
+        // Pick-ups of a coin burst come close together (two bursts' worth).
+        "EFF_GetItem" => 16,
         "Eff_Explode_Mine" => 6,
         // Every split leaves a splash for 1.5 s; a whole family can burst within that.
         "Eff_SlimeBreak" => 12,

@@ -39,7 +39,9 @@ public static class LabelTemplates
     {
         // Every hit shows a value for a few seconds: a busy fight has about thirty up at once.
         "Canvas_CharInfo" => 32,
-        "Canvas_ItemInfo" or "Canvas_GetTime" => 8,
+        // A coin burst picked up at once shows a line per coin.
+        "Canvas_ItemInfo" => 16,
+        "Canvas_GetTime" => 8,
         _ => 4,
     };
 

@@ -95,27 +95,29 @@ public sealed partial class UIManager
         if (!isCombo)
         {
             isCombo = true;
-            StartCoroutine(ComboTimer());
+            StartCoroutine(_comboTimer);
         }
     }
 
-    private IEnumerator ComboTimer()
+    // A combo starts often in a fight: its timer is a loop made once.
+    private readonly RoutineLoop _comboTimer;
+
+    private object? ComboTimer(RoutineLoop loop)
     {
-        bool first = true;
-        while (world.Time.time < overComboTime && GameManager.PcLive)
+        if (world.Time.time < overComboTime && GameManager.PcLive)
         {
             // Pause holds the window still.
             if (GameManager.Instance is { isPause: true })
                 overComboTime += world.Time.deltaTime;
-            else if (!first)
+            else if (loop.step > 0)
                 ComboFill((overComboTime - world.Time.time) / comboRemainTime);
-            first = false;
-            yield return null;
+            return null;
         }
         isCombo = false;
         groupCombo?.SetActive(false);
         if (DataManager.Instance is { } dm)
             dm.combo = 0;
+        return RoutineLoop.End;
     }
 
     private void ComboFill(float fill)
@@ -149,10 +151,21 @@ public sealed partial class UIManager
         if (killCnt != null)
             killCnt.text = NumberText.Of(killCount);
         // Each kill hides the count 1.2 s after itself, as a routine each would, without one.
-        CallAfter(1.2f, _killCntHide ??= KillCntHide);
+        CallAfter(1.2f, _killCntHide);
     }
 
-    private Action? _killCntHide;
+    private readonly Action _killCntHide;
+
+    // Explicit, so the combo texts are made with the manager, not on the first combo of a run.
+    static UIManager()
+    {
+    }
+
+    public UIManager()
+    {
+        _killCntHide = KillCntHide;
+        _comboTimer = new RoutineLoop(ComboTimer);
+    }
 
     private void KillCntHide() => groupKillCnt?.SetActive(false);
 
