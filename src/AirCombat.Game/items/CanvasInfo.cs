@@ -143,10 +143,13 @@ public sealed class CanvasInfo : Behaviour
             label.anchoredPosition += by;
     }
 
-    /// <summary>Hides the label for the rest of its showing: the crowd round its point left it no room.</summary>
+    /// <summary>
+    /// Hides the label for the rest of its showing: the crowd round its point left it no room. A
+    /// label that stays until its owner puts it back (the fleeing carrier's) hides for this frame only.
+    /// </summary>
     public void CrowdOut()
     {
-        crowdedOut = true;
+        crowdedOut = !stays;
         label?.gameObject.SetActive(false);
     }
 

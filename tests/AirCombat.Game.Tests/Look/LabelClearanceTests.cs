@@ -144,5 +144,31 @@ public class LabelClearanceTests
             Assert.True(turns <= 3, $"'{Words(info)}' turned back {turns} times");
     }
 
+    // A hit's value that finds no room is gone for good; the fleeing carrier's label, which stays
+    // until its owner puts it back, only hides while the crowd lasts.
+    [Fact]
+    public void OnlyAStayingLabelComesBackAfterACrowd()
+    {
+        using var run = WaveRun.Start(seed: 5);
+        run.StepTo(6);
+        run.wave.StopAllWave(true);
+        var at = run.gm.pc!.transform.position + new Vector3(4f, 0f, 12f);
+        var hit = run.pools.Get("Canvas_CharInfo")!.GetComponent<CanvasInfo>()!;
+        hit.shape!.gameObject.GetComponent<UIText>()!.text = "7";
+        var flee = run.pools.Get("Canvas_EscapeMass")!.GetComponent<CanvasInfo>()!;
+        hit.transform.position = at;
+        flee.transform.position = at + new Vector3(-8f, 0f, 0f);
+        run.Step();
+        Assert.True(hit.TryShownBox(out _) && flee.TryShownBox(out _), "both show before the crowd");
+
+        hit.CrowdOut();
+        flee.CrowdOut();
+        Assert.False(hit.label!.gameObject.activeSelf || flee.label!.gameObject.activeSelf);
+        run.Step(2);
+
+        Assert.False(hit.label.gameObject.activeSelf, "a crowded-out value comes back");
+        Assert.True(flee.label.gameObject.activeSelf, "the fleeing carrier's label is lost");
+    }
+
     private static string Words(CanvasInfo info) => info.shape?.gameObject.GetComponent<UIText>()?.text ?? info.name;
 }
