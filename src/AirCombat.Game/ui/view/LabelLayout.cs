@@ -11,11 +11,11 @@ namespace AirCombat.Game.UI;
 
 /// <summary>
 /// Keeps the floating labels (hits, points, coins, item names, praise) off one another, off the
-/// player's aircraft and off the display's widgets and banners: once every label is over its point for the
-/// frame, each one (by rank, then oldest first) that would cover a label placed before it, the
-/// aircraft or the display moves the least way that clears it, upward rather than aside and aside
-/// rather than down. A label keeps its move from
-/// frame to frame, so a crowd spreads once and then holds still.
+/// player's aircraft and off the display's widgets and banners: once every label is over its
+/// point for the frame, each one (by rank, then oldest first) that would cover a label placed
+/// before it, the aircraft or the display moves the least way that clears it, upward rather than
+/// aside and aside rather than down. A label keeps its move from frame to frame, so a crowd
+/// spreads once and then holds still; one with no room near its point is hidden.
 /// </summary>
 public sealed class LabelLayout : Behaviour
 {
@@ -61,9 +61,6 @@ public sealed class LabelLayout : Behaviour
     private int _sinceModel;
     private long _shown;
 
-    /// <summary>The player's aircraft's box as last laid out (with its margin); for a look in tests.</summary>
-    public ScreenBox? playerBox { get; private set; }
-
     internal void Add(CanvasInfo label)
     {
         label.shownOrder = ++_shown;
@@ -94,7 +91,6 @@ public sealed class LabelLayout : Behaviour
     /// <summary>Lays the shown labels out for this frame.</summary>
     public void Arrange()
     {
-        playerBox = null;
         var gm = GameManager.Instance;
         var cam = gm?.camMainPlay;
         if (cam == null || _labels.Count == 0)
@@ -128,10 +124,7 @@ public sealed class LabelLayout : Behaviour
                 _keepOut[keep++] = display.banners[i].Grow(Gap);
         }
         if (PlayerBox(gm!.pc, cam, half) is { } player)
-        {
-            playerBox = player;
             _keepOut[keep++] = player;
-        }
         for (int i = 0; i < n; i++)
         {
             var l = _order[i];
