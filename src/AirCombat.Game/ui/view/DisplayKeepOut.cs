@@ -16,8 +16,9 @@ public sealed class DisplayKeepOut
 
     private readonly List<GameObject> _widgets = new();
     private readonly List<GameObject> _banners = new();
-    private readonly List<UIRect> _scratch = new();
-    private readonly List<ScreenBox> _scratchBoxes = new();
+    // Sized for the whole display up front, so play makes no garbage here.
+    private readonly List<UIRect> _scratch = new(64);
+    private readonly List<ScreenBox> _scratchBoxes = new(32);
     // A banner's box shrinks back only this many frames after it last grew: its pop-in would
     // otherwise push labels out and let them back in frame after frame.
     private const int HoldFrames = 30;
@@ -28,10 +29,10 @@ public sealed class DisplayKeepOut
     private readonly List<long> _heldUntil = new();
 
     /// <summary>The widgets' drawn parts, as last taken.</summary>
-    public List<ScreenBox> boxes { get; } = new();
+    public List<ScreenBox> boxes { get; } = new(128);
 
     /// <summary>Each shown banner's box (the combo's count, its title, the kill count, the missile warning and badge), the largest of the last half second.</summary>
-    public List<ScreenBox> banners { get; } = new();
+    public List<ScreenBox> banners { get; } = new(16);
 
     /// <summary>Takes the boxes again when they are a few frames old, or at once when a banner comes, goes or pops.</summary>
     public void Refresh(World world, UIManager ui, Vector2 canvasSize)

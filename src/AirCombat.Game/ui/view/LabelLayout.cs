@@ -50,13 +50,14 @@ public sealed class LabelLayout : Behaviour
     // The model's parts are looked up again this often, in case it was rebuilt.
     private const int ModelRefreshFrames = 30;
 
-    private readonly List<CanvasInfo> _labels = new();
-    private readonly List<MeshRenderer> _model = new();
-    private CanvasInfo[] _order = new CanvasInfo[32];
-    private ScreenBox[] _boxes = new ScreenBox[32];
-    private ScreenBox[] _keepOut = new ScreenBox[33];
-    private ScreenBox[] _candidates = new ScreenBox[33 * 4];
-    private float[] _costs = new float[33 * 4];
+    // Sized for a busy fight up front (and doubled when outgrown), so play makes no garbage here.
+    private readonly List<CanvasInfo> _labels = new(128);
+    private readonly List<MeshRenderer> _model = new(64);
+    private CanvasInfo[] _order = new CanvasInfo[128];
+    private ScreenBox[] _boxes = new ScreenBox[128];
+    private ScreenBox[] _keepOut = new ScreenBox[256];
+    private ScreenBox[] _candidates = new ScreenBox[256 * 4];
+    private float[] _costs = new float[256 * 4];
     private PlaneBase? _modelOf;
     private int _sinceModel;
     private long _shown;
@@ -108,9 +109,8 @@ public sealed class LabelLayout : Behaviour
             widgets = ui.displayKeepOut.boxes.Count + ui.displayKeepOut.banners.Count;
         }
         if (_keepOut.Length < n + 1 + widgets)
-            Array.Resize(ref _keepOut, n + 1 + widgets);
-        if (_candidates.Length < _keepOut.Length * 4)
         {
+            Array.Resize(ref _keepOut, (n + 1 + widgets) * 2);
             Array.Resize(ref _candidates, _keepOut.Length * 4);
             Array.Resize(ref _costs, _keepOut.Length * 4);
         }
