@@ -114,6 +114,9 @@ public sealed class CanvasInfo : Behaviour
 
     protected override void LateUpdate()
     {
+        // The layout places every label itself once the camera has moved for the frame.
+        if (_layout is { isActiveAndEnabled: true })
+            return;
         var cam = GameManager.Instance?.camMainPlay;
         if (cam != null)
             PlaceOverPoint(cam);
