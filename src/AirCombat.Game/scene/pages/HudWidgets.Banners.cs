@@ -18,7 +18,9 @@ public static partial class HudWidgets
         var body = Body(group.transform);
         var warn = Icon(body.transform, "Warn", IconSprites.Halo, new Vector2(0.5f, 0.5f), 300f, new Vector2(0, -4), Color.Hex("#ff3b30"));
         warn.gameObject.SetActive(false);
-        UiKit.Text(body.transform, "Label", "COMBO", new Vector2(0.5f, 1f), new Vector2(220, 34), new Vector2(0, -20), 30f, color: UiKit.Gold);
+        var comboLabel = UiKit.Text(body.transform, "Label", "COMBO", new Vector2(0.5f, 1f), new Vector2(220, 40), new Vector2(0, -20), 34f, color: UiKit.Gold);
+        // Gold on sand needs the heavier rim.
+        comboLabel.outline = 3f;
         var outText = UiKit.Text(body.transform, "ComboOut", "+0", new Vector2(0.5f, 0.5f), new Vector2(220, 90), new Vector2(0, -6), 78f, color: UiKit.Accent);
         outText.outline = 0f;
         var text = UiKit.Text(body.transform, "Combo", "+0", new Vector2(0.5f, 0.5f), new Vector2(220, 90), new Vector2(0, -6), 78f);
