@@ -12,6 +12,7 @@ if (args.Length > 0 && args[0] == BareLoop.Flag)
 var scenarios = new (string name, Action<TextWriter> run)[]
 {
     ("startup", StartupBench.Run),
+    ("memory", MemoryBench.Run),
     ("save", SaveBench.Run),
     ("bullets", BulletBench.Run),
     ("wave", WaveBench.Run),

@@ -3,7 +3,7 @@ using AirCombat.Bench.Frames;
 
 namespace AirCombat.Bench;
 
-/// <summary>Time from a new world to the main menu, headless and unpaced, and in logic frames.</summary>
+/// <summary>Time from a new world to the main menu, headless and unpaced, and in logic frames; then the real program in a window.</summary>
 public static class StartupBench
 {
     public static void Run(TextWriter output)
@@ -21,62 +21,34 @@ public static class StartupBench
             }
             times.Add(sw.Elapsed.TotalMilliseconds);
         }
-        times.Sort();
         output.WriteLine($"startup: main menu after {frames} logic frames ({frames / 60.0:F1} s of game time at 60 per second); " +
-            $"headless unpaced wall time median {times[1]:F0} ms (first run {times[0]:F0}..{times[2]:F0} ms)");
+            $"headless unpaced wall time first run {times[0]:F0} ms (a cold process), then {times[1]:F0} and {times[2]:F0} ms");
         WindowRun(output);
     }
 
     // The real program in a window under Xvfb, paced at 60 frames a second: wall time from
-    // launch to the main menu's log line.
+    // launch to the loading scene and to the main menu's log line, and the peak resident memory.
     private static void WindowRun(TextWriter output)
     {
-        var program = FindProgram();
-        if (program == null || !File.Exists("/usr/bin/xvfb-run"))
+        var runs = new List<WindowProgram.Result>();
+        for (int i = 0; i < 3; i++)
         {
-            output.WriteLine("startup (window): skipped (needs xvfb-run and a built src/AirCombat)");
+            if (WindowProgram.Run("--seconds 8", "720x1280") is not { } r)
+            {
+                output.WriteLine("startup (window): skipped (needs xvfb-run and a built src/AirCombat)");
+                return;
+            }
+            runs.Add(r);
+        }
+        if (runs.Any(r => r.menuAt == null))
+        {
+            output.WriteLine("startup (window): the main menu was not reached");
             return;
         }
-        var dir = Path.Combine(Path.GetTempPath(), "aircombat-bench", Guid.NewGuid().ToString("N"));
-        var psi = new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 720x1280x24\" dotnet \"{program}\" --data-dir \"{dir}\" --seconds 20")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        var sw = Stopwatch.StartNew();
-        using var p = Process.Start(psi)!;
-        double? menuAt = null, windowAt = null;
-        string? line;
-        while ((line = p.StandardOutput.ReadLine()) != null)
-        {
-            if (windowAt == null && line.StartsWith("[Scene] Loading", StringComparison.Ordinal))
-                windowAt = sw.Elapsed.TotalMilliseconds;
-            if (line.StartsWith("[Flow] main menu", StringComparison.Ordinal))
-            {
-                menuAt = sw.Elapsed.TotalMilliseconds;
-                p.Kill(entireProcessTree: true);
-                break;
-            }
-        }
-        p.WaitForExit();
-        output.WriteLine(menuAt is double m
-            ? $"startup (window, 60 fps under Xvfb): first scene after {windowAt:F0} ms, main menu after {m:F0} ms"
-            : "startup (window): the main menu was not reached");
-    }
-
-    private static string? FindProgram()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            if (!File.Exists(Path.Combine(d.FullName, "AirCombat.slnx")))
-                continue;
-            foreach (var config in new[] { "Release", "Debug" })
-            {
-                var dll = Path.Combine(d.FullName, "src", "AirCombat", "bin", config, "net10.0", "AirCombat.dll");
-                if (File.Exists(dll))
-                    return dll;
-            }
-        }
-        return null;
+        runs.Sort((a, b) => a.menuAt!.Value.CompareTo(b.menuAt!.Value));
+        var m = runs[1];
+        output.WriteLine($"startup (window, 60 fps under Xvfb, median of 3, load average {WindowProgram.LoadAverage()}): first scene after {m.firstSceneAt:F0} ms, " +
+            $"main menu after {m.menuAt:F0} ms ({runs[0].menuAt:F0}..{runs[2].menuAt:F0}), {m.menuAt - m.mainSceneAt:F0} ms after the story; " +
+            $"peak resident {m.peakMb} MB (start-up and two seconds of the menu)");
     }
 }

@@ -37,6 +37,7 @@ try
         HeadlessHost.Run(world, options.frames ?? (long?)null);
         world.NotifyQuit();
         Console.WriteLine($"[Program] headless run ended after {world.Time.frameCount} frames, {world.ErrorCount} errors");
+        LogPeakMemory();
         if (world.FindObjectOfType<AutoPilot>() is { } pilot)
             Console.WriteLine($"[AutoPilot] {pilot.Summary()}");
         return world.ErrorCount == 0 ? ExitCodes.Ok : ExitCodes.RunErrors;
@@ -57,12 +58,20 @@ try
     });
     // Whatever ended the window, what the game still has to write goes out first.
     world.NotifyQuit();
+    LogPeakMemory();
     return code;
 }
 // Data the check above could not see (a template the scene builds from them) still ends in words.
 catch (DataFileException e)
 {
     return BrokenData(e.Message);
+}
+
+// The benchmark reads this line; a player sees what the game held at most.
+static void LogPeakMemory()
+{
+    using var self = System.Diagnostics.Process.GetCurrentProcess();
+    Console.WriteLine($"[Program] peak resident memory {self.PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB");
 }
 
 static int BrokenData(string why)

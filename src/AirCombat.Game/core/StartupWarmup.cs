@@ -5,6 +5,7 @@ using AirCombat.Game.Aircraft.Roster;
 using AirCombat.Game.Scene.Ground;
 using AirCombat.Game.Scene.Templates;
 using AirCombat.Game.Scene.UI;
+using AirCombat.Game.Scene.UI.Art;
 using AirCombat.Game.UI.Sound;
 
 namespace AirCombat.Game.Core;
@@ -12,7 +13,7 @@ namespace AirCombat.Game.Core;
 /// <summary>
 /// Makes what the main scene paints, synthesises and compiles once per process on worker
 /// threads while the loading story shows, so the main scene builds in a fraction of the time:
-/// the rank emblems, icons and tutorial pictures, the ground's designs, the enemies' models,
+/// the title's and loading story's art, the rank emblems, icons and tutorial pictures, the ground's designs, the enemies' models,
 /// the sound bank, and the code itself. Each cache waits for its own making, so the main
 /// scene finds everything ready, or still in the making, never made twice.
 /// </summary>
@@ -31,20 +32,26 @@ public static class StartupWarmup
         {
             if (_made != null)
                 return _made;
-            // A failure here is met again, and reported, where the scene asks for the same thing.
-            _made = Task.Run(() => Parallel.Invoke(
-                () => _ = SoundBank.Shared,
-                () => _ = EmblemSprites.Sets,
-                () => _ = TutorialPictures.Pages,
-                () => _ = GroundSets.Normal,
-                () => PaintSprites(typeof(IconSprites), typeof(GarageSprites)),
-                () => ReadData(new AssetStore(assetRoot)))).ContinueWith(t =>
-                {
-                    _ = t.Exception;
-                    // Synthesis and painting leave tens of megabytes of working buffers behind.
-                    if (trim)
-                        MemoryTrim.Now();
-                }, TaskScheduler.Default);
+            // The loading story's own pictures first: the window opens meanwhile.
+            TitleArt.Prepare();
+            // One piece after another, each spread over the cores itself: the working buffers of
+            // synthesis and painting (tens of megabytes) are collected between pieces rather
+            // than piled up. A failure is met again, and reported, where the scene asks for the
+            // same thing.
+            _made = Task.Run(() =>
+            {
+                Piece(() => _ = SoundBank.Shared, trim);
+                Piece(() => _ = EmblemSprites.Sets, trim);
+                Piece(() => _ = TutorialPictures.Pages, trim);
+                Piece(() => _ = GroundSets.Normal, trim);
+                Piece(() => PaintSprites(typeof(IconSprites), typeof(GarageSprites)), trim);
+                Piece(() => ReadData(new AssetStore(assetRoot)), trim);
+            }).ContinueWith(t =>
+            {
+                _ = t.Exception;
+                if (trim)
+                    MemoryTrim.Now();
+            }, TaskScheduler.Default);
             Compile(typeof(StartupWarmup).Assembly);
             Compile(typeof(World).Assembly);
             return _made;
@@ -59,6 +66,13 @@ public static class StartupWarmup
             if (Compiled.Add(assembly))
                 _ = Task.Run(() => CodeWarmup.Compile(assembly));
         }
+    }
+
+    private static void Piece(Action make, bool collect)
+    {
+        make();
+        if (collect)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 
     // Every picture a class offers as a property; each is kept by the class on first use.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Math;
+using AirCombat.Engine.Platform;
 using AirCombat.Engine.Rendering;
 using AirCombat.Engine.UI;
 using AirCombat.Game.Aircraft;
@@ -136,12 +137,17 @@ public static class MainScene
         // takes a few hundredths of a millisecond, so four dozen a frame fill every pool in
         // about a dozen frames: the bar still sweeps across, and the frame stays well in time.
         pools.copiesPerFrame = 48;
+        pools.collectWhileLoading = options.trimAfterLoading;
         var showroom = new List<Prefab>(roster.Count);
         for (int i = 0; i < roster.Count; i++)
             showroom.Add(PlayerPlaneTemplate.For(roster[i], models));
         var cameras = world.FindIncludingInactive("GRP_Cameras")!.transform;
         GarageStage.Build(cameras, garage, showroom);
         CapsuleMachine.Build(cameras, randomBox);
+        // Building's leftovers go before the first frame uploads the pages' pictures and the
+        // pools fill, so they never stand in memory together.
+        if (options.trimAfterLoading)
+            MemoryTrim.Now();
     }
 
     private static void WireServices(World world, VideoAdsCtrl video, BannerAdsCtrl banner, GameServiceManager services, LanguageInput texts)
