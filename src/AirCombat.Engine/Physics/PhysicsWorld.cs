@@ -12,11 +12,11 @@ public sealed class PhysicsWorld
     // Sized for the busiest scene: growing in play would be garbage on that frame.
     private readonly List<Collider> _colliders = new(1024);
     private readonly World _world;
-    private HashSet<long> _contacts = new();
-    private HashSet<long> _nextContacts = new();
-    private readonly List<(Collider a, Collider b)> _entered = new();
-    private readonly List<Behaviour> _receivers = new();
-    private readonly List<Collider> _bodies = new();
+    private HashSet<long> _contacts = new(512);
+    private HashSet<long> _nextContacts = new(512);
+    private readonly List<(Collider a, Collider b)> _entered = new(64);
+    private readonly List<Behaviour> _receivers = new(16);
+    private readonly List<Collider> _bodies = new(256);
     private int _nextId;
 
     internal PhysicsWorld(World world) => _world = world;

@@ -78,7 +78,13 @@ internal sealed class RoutineRunner
         }
     }
 
-    public RoutineRunner(World world) => _world = world;
+    public RoutineRunner(World world)
+    {
+        _world = world;
+        // A stock of routine objects up front: the first routines a run starts take these.
+        for (int i = 0; i < 128; i++)
+            _spare.Push(new Routine());
+    }
 
     public int Count => _routines.Count - _doneCount;
 

@@ -56,7 +56,7 @@ public abstract partial class Plane : Behaviour, IPoolsReady
     public int shieldVal;
     public float dmgVal;
     public bool isHit;
-    public readonly List<TrailRenderer> trails = new();
+    public readonly List<TrailRenderer> trails = new(8);
     public float fireRange = 15f;
     public float pastRotY;
     public float currRotY;
@@ -70,7 +70,7 @@ public abstract partial class Plane : Behaviour, IPoolsReady
     public PlaneInfo? info;
 
     /// <summary>Spinning propellers, rotors and domes under the model.</summary>
-    private readonly List<PropSpin> _spinners = new();
+    private readonly List<PropSpin> _spinners = new(8);
 
     private RoutineHandle? _effectSet;
 

@@ -30,9 +30,9 @@ public sealed partial class WaveManager
     /// here, not as routines of their own, so no frame is added between them. The rounds are one
     /// endless iterator that yields <see cref="RoundEnd"/> between them, so a round makes no garbage.
     /// </summary>
-    private IEnumerator WhileInPlay(object? idleWait, Func<IEnumerator> rounds)
+    private IEnumerator WhileInPlay(object? idleWait, IEnumerator rounds)
     {
-        var steps = rounds();
+        var steps = rounds;
         while (InPlay)
         {
             if (Idle)
@@ -63,6 +63,12 @@ public sealed partial class WaveManager
     /// <summary>The opening: ten warm-up planes at 2, 3, 4.5, 6.5 … 29 s of running play; the sixth starts the waves.</summary>
     private IEnumerator EasyPlane()
     {
+        // The waves the sixth plane starts are made with the run, so starting them makes no garbage.
+        var training = TrainingPlane(WhileInPlay(Waits.Seconds(1f), TrainingRound()));
+        var basic = BasicPlaneWave(WhileInPlay(Waits.Seconds(1f), BasicRound()));
+        var middle = MiddlePlaneWave(WhileInPlay(null, MiddleRound()));
+        var itemPlane = MakeItemPlane();
+        var missile = MakeMissile(WhileInPlay(Waits.Seconds(1f), MissileRound()));
         yield return Waits.Seconds(2f);
         for (int n = 1; n <= 10; n++)
         {
@@ -71,20 +77,20 @@ public sealed partial class WaveManager
             MakeEnemy(SpawnIds.Easy);
             if (n == 6)
             {
-                StartCoroutine(TrainingPlane());
-                StartCoroutine(BasicPlaneWave());
-                StartCoroutine(MiddlePlaneWave());
-                StartCoroutine(MakeItemPlane());
-                StartCoroutine(MakeMissile());
+                StartCoroutine(training);
+                StartCoroutine(basic);
+                StartCoroutine(middle);
+                StartCoroutine(itemPlane);
+                StartCoroutine(missile);
             }
             yield return Waits.Seconds(1f + 0.5f * (n - 1));
         }
     }
 
-    private IEnumerator TrainingPlane()
+    private IEnumerator TrainingPlane(IEnumerator rounds)
     {
         yield return Waits.Seconds(2f);
-        yield return WhileInPlay(Waits.Seconds(1f), TrainingRound);
+        yield return rounds;
     }
 
     private IEnumerator TrainingRound()
@@ -105,12 +111,12 @@ public sealed partial class WaveManager
         }
     }
 
-    private IEnumerator BasicPlaneWave()
+    private IEnumerator BasicPlaneWave(IEnumerator rounds)
     {
         yield return Waits.Seconds(20f);
         MakeEnemy(SpawnIds.Basic1);
         yield return Waits.Seconds(30f);
-        yield return WhileInPlay(Waits.Seconds(1f), BasicRound);
+        yield return rounds;
     }
 
     private IEnumerator BasicRound()
@@ -131,10 +137,10 @@ public sealed partial class WaveManager
         }
     }
 
-    private IEnumerator MiddlePlaneWave()
+    private IEnumerator MiddlePlaneWave(IEnumerator rounds)
     {
         yield return Waits.Seconds(60f);
-        yield return WhileInPlay(null, MiddleRound);
+        yield return rounds;
     }
 
     private IEnumerator MiddleRound()
@@ -178,10 +184,10 @@ public sealed partial class WaveManager
         }
     }
 
-    private IEnumerator MakeMissile()
+    private IEnumerator MakeMissile(IEnumerator rounds)
     {
         yield return RandomWait(80, 99);
-        yield return WhileInPlay(Waits.Seconds(1f), MissileRound);
+        yield return rounds;
     }
 
     private IEnumerator MissileRound()
@@ -209,10 +215,10 @@ public sealed partial class WaveManager
     }
 
     /// <summary>Mine groups of 2, 3, 4, 4 … with gaps shrinking from 30 s to 10 s; a mine blocked by the cap is lost.</summary>
-    private IEnumerator MakeMine()
+    private IEnumerator MakeMine(IEnumerator rounds)
     {
         yield return RandomWait(70, 99);
-        yield return WhileInPlay(null, new MineRounds(this).Next);
+        yield return rounds;
     }
 
     // The mine groups grow and their gaps shrink from round to round.

@@ -68,7 +68,7 @@ public sealed partial class WaveManager : Singleton<WaveManager>
         isBoss = false;
         SetBoss();
         StartCoroutine(EasyPlane());
-        StartCoroutine(MakeMine());
+        StartCoroutine(MakeMine(WhileInPlay(null, new MineRounds(this).Next())));
         StartCoroutine(LimitBasicCntCtrl());
         StartCoroutine(LimitMiddleCntCtrl());
         StartCoroutine(LimitMissileCntCtrl());

@@ -12,7 +12,7 @@ public sealed partial class Item
     /// <summary>Ammunition capacity an aircraft can grow to.</summary>
     public const int MaxBulletCapacity = 200;
 
-    private readonly List<ParticleSystem> _particles = new();
+    private readonly List<ParticleSystem> _particles = new(8);
 
     /// <summary>The effect that lands when the pick-up icon has arrived.</summary>
     private void FinalEffect()

@@ -31,6 +31,7 @@ public sealed class TaskBarCtrl : Behaviour
     {
         this.id = id;
         maxCVal = clearVal;
+        MakeCounters(clearVal);
         if (taskText != null)
         {
             taskText.text = script;
@@ -45,8 +46,30 @@ public sealed class TaskBarCtrl : Behaviour
     public void SetClearVal(int clearVal)
     {
         if (clearValText != null)
-            clearValText.text = clearVal == FailVal ? "FAIL" : Counter(clearVal, maxCVal);
+            clearValText.text = clearVal == FailVal ? "FAIL" : CounterText(clearVal);
     }
+
+    // The row's counters, "(0/8)" to "(8/8)", made when it takes its task: a kill moves one
+    // during a fight, and a new string each time would be garbage.
+    private string[] _counters = Array.Empty<string>();
+    private int _countersFor = -1;
+
+    private void MakeCounters(int max)
+    {
+        if (max == _countersFor)
+            return;
+        _countersFor = max;
+        if (max < 0 || max > 1000)
+        {
+            _counters = Array.Empty<string>();
+            return;
+        }
+        _counters = new string[max + 1];
+        for (int v = 0; v <= max; v++)
+            _counters[v] = Counter(v, max);
+    }
+
+    private string CounterText(int val) => val >= 0 && val < _counters.Length ? _counters[val] : Counter(val, maxCVal);
 
     /// <summary>The row plays in when it holds a task, and resets when it is empty.</summary>
     public void BarAnim(bool isIn) => anim?.SetTrigger(isIn ? "Tri_In" : "Tri_Reset");
