@@ -21,6 +21,19 @@ public class OutlinedTextTests
         Assert.Equal(0, Dark(plain));
     }
 
+    [DisplayFact]
+    public void WithoutFontFilesTheBuiltInFontDrawsTheOutlinedText()
+    {
+        var empty = Path.Combine(Path.GetTempPath(), "aircombat-window-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(empty);
+        var log = new List<string>();
+        var (rgba, stats) = Shoot(outline: 2f, empty, log);
+
+        Assert.Contains(log, l => l.Contains("built-in font", StringComparison.Ordinal));
+        Assert.Equal(6.0, stats.PerFrame(stats.glyphs));
+        Assert.True(Dark(rgba) > 400, $"only {Dark(rgba)} dark pixels round the outlined words");
+    }
+
     private static int Dark(byte[] rgba)
     {
         int n = 0;
@@ -32,14 +45,14 @@ public class OutlinedTextTests
         return n;
     }
 
-    private static (byte[] rgba, RenderStats stats) Shoot(float outline)
+    private static (byte[] rgba, RenderStats stats) Shoot(float outline, string? assets = null, List<string>? log = null)
     {
         var world = new World(new WorldOptions
         {
             seed = 7,
             throwOnError = true,
             dataDirectory = Path.Combine(Path.GetTempPath(), "aircombat-window-tests", Guid.NewGuid().ToString("N")),
-            assetDirectory = Path.Combine(AppContext.BaseDirectory, "Assets"),
+            assetDirectory = assets ?? Path.Combine(AppContext.BaseDirectory, "Assets"),
             systemLanguage = "en",
         });
         var cam = new GameObject("Camera_Main");
@@ -57,7 +70,7 @@ public class OutlinedTextTests
 
         var shot = Path.Combine(Path.GetTempPath(), "aircombat-window-tests", $"outline-{Guid.NewGuid():N}.png");
         var stats = new RenderStats();
-        var log = new List<string>();
+        log ??= new List<string>();
         int exit = RaylibHost.Run(world, new RaylibHostOptions { frames = 10, unpaced = true, screenshotPath = shot, windowWidth = 720, windowHeight = 1280, stats = stats, silent = true, log = log.Add });
         Assert.True(exit == RaylibHost.ExitOk, $"exit code {exit}: {string.Join(" | ", log)}");
         var (_, _, rgba) = ImagePixels.Read(shot);
