@@ -126,10 +126,23 @@ internal sealed class IconPainter
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
-    private void Over(int i, Color c, float a) => Art.Pixels.Over(_rgba, i, c, a);
+    private void Over(int i, Color c, float a)
+    {
+        float da = _rgba[i + 3];
+        float oa = a + da * (1f - a);
+        if (oa <= 0f)
+            return;
+        _rgba[i] = (c.r * a + _rgba[i] * da * (1f - a)) / oa;
+        _rgba[i + 1] = (c.g * a + _rgba[i + 1] * da * (1f - a)) / oa;
+        _rgba[i + 2] = (c.b * a + _rgba[i + 2] * da * (1f - a)) / oa;
+        _rgba[i + 3] = oa;
+    }
 
     public Sprite ToSprite(string name, float border = 0f)
     {
-        return new Sprite(name, _w, _h, Art.Pixels.ToBytes(_rgba), border, border, border, border);
+        var px = new byte[_rgba.Length];
+        for (int i = 0; i < px.Length; i++)
+            px[i] = (byte)(Math.Clamp(_rgba[i], 0f, 1f) * 255f + 0.5f);
+        return new Sprite(name, _w, _h, px, border, border, border, border);
     }
 }

@@ -11,13 +11,14 @@ namespace AirCombat.Game.Scene.UI.Art;
 /// </summary>
 internal sealed class ArtCanvas
 {
-    private readonly float[] _rgba;
+    // Straight-alpha bytes, the sprite's own layout, so the finished picture is handed over as it is.
+    private readonly byte[] _rgba;
 
     public ArtCanvas(int width, int height)
     {
         this.width = width;
         this.height = height;
-        _rgba = new float[width * height * 4];
+        _rgba = new byte[width * height * 4];
     }
 
     public int width { get; }
@@ -94,10 +95,33 @@ internal sealed class ArtCanvas
     }
 
     /// <summary>Lays <paramref name="c"/> over the pixel at (x, y) with coverage <paramref name="a"/>.</summary>
-    public void Blend(int x, int y, Color c, float a) => Pixels.Over(_rgba, (y * width + x) * 4, c, a);
+    public void Blend(int x, int y, Color c, float a)
+    {
+        int i = (y * width + x) * 4;
+        if (a >= 1f)
+        {
+            _rgba[i] = Byte(c.r);
+            _rgba[i + 1] = Byte(c.g);
+            _rgba[i + 2] = Byte(c.b);
+            _rgba[i + 3] = 255;
+            return;
+        }
+        if (a <= 0f)
+            return;
+        float da = _rgba[i + 3] / 255f;
+        float under = da * (1f - a);
+        float oa = a + under;
+        float k = under / (255f * oa);
+        _rgba[i] = Byte(c.r * a / oa + _rgba[i] * k);
+        _rgba[i + 1] = Byte(c.g * a / oa + _rgba[i + 1] * k);
+        _rgba[i + 2] = Byte(c.b * a / oa + _rgba[i + 2] * k);
+        _rgba[i + 3] = Byte(oa);
+    }
 
-    public Sprite ToSprite(string name) => new(name, width, height, Pixels.ToBytes(_rgba));
+    /// <summary>The finished picture; the canvas hands its pixels over and is not painted on after.</summary>
+    public Sprite ToSprite(string name) => new(name, width, height, _rgba);
 
+    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 }
 
 /// <summary>A box in pixels, corner to corner.</summary>
@@ -106,42 +130,8 @@ internal readonly record struct Box(float x0, float y0, float x1, float y1)
     public static Box Around(float cx, float cy, float halfWidth, float halfHeight) =>
         new(cx - halfWidth, cy - halfHeight, cx + halfWidth, cy + halfHeight);
 
-    public Box Grow(float by) => new(x0 - by, y0 - by, x1 + by, y1 + by);
-
     /// <summary>The whole pixels the box touches inside a picture of the given size.</summary>
     public (int x0, int y0, int x1, int y1) Clip(int width, int height) =>
         (Math.Max(0, (int)MathF.Floor(x0)), Math.Max(0, (int)MathF.Floor(y0)),
          Math.Min(width, (int)MathF.Ceiling(x1)), Math.Min(height, (int)MathF.Ceiling(y1)));
-}
-
-/// <summary>Straight-alpha RGBA in floats: the compositing both painters share.</summary>
-internal static class Pixels
-{
-    public static void Over(float[] rgba, int i, Color c, float a)
-    {
-        if (a >= 1f)
-        {
-            rgba[i] = c.r;
-            rgba[i + 1] = c.g;
-            rgba[i + 2] = c.b;
-            rgba[i + 3] = 1f;
-            return;
-        }
-        float da = rgba[i + 3];
-        float oa = a + da * (1f - a);
-        if (oa <= 0f)
-            return;
-        rgba[i] = (c.r * a + rgba[i] * da * (1f - a)) / oa;
-        rgba[i + 1] = (c.g * a + rgba[i + 1] * da * (1f - a)) / oa;
-        rgba[i + 2] = (c.b * a + rgba[i + 2] * da * (1f - a)) / oa;
-        rgba[i + 3] = oa;
-    }
-
-    public static byte[] ToBytes(float[] rgba)
-    {
-        var px = new byte[rgba.Length];
-        for (int i = 0; i < px.Length; i++)
-            px[i] = (byte)(Math.Clamp(rgba[i], 0f, 1f) * 255f + 0.5f);
-        return px;
-    }
 }

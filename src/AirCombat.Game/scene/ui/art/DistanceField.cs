@@ -16,8 +16,25 @@ internal sealed class DistanceField
     private readonly float[] _d;
     private readonly float[] _t;
 
+    private readonly int _ox;
+    private readonly int _oy;
+
     public DistanceField(int width, int height)
+        : this(0, 0, width, height)
     {
+    }
+
+    /// <summary>A field over only part of a picture, <paramref name="area"/>; elsewhere everything is far.</summary>
+    public DistanceField(Box area)
+        : this((int)MathF.Floor(area.x0), (int)MathF.Floor(area.y0),
+               (int)MathF.Ceiling(area.x1) - (int)MathF.Floor(area.x0), (int)MathF.Ceiling(area.y1) - (int)MathF.Floor(area.y0))
+    {
+    }
+
+    private DistanceField(int originX, int originY, int width, int height)
+    {
+        _ox = originX;
+        _oy = originY;
         this.width = width;
         this.height = height;
         _d = new float[width * height];
@@ -38,15 +55,16 @@ internal sealed class DistanceField
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Func<float, float, float> sdf, Box box, float param = 0f)
     {
-        var (x0, y0, x1, y1) = box.Clip(width, height);
+        var (x0, y0, x1, y1) = Local(box);
         if (x1 <= x0 || y1 <= y0)
             return;
+        float ox = _ox + 0.5f, oy = _oy + 0.5f;
         int gw = (x1 - x0 + Cell - 1) / Cell + 1, gh = (y1 - y0 + Cell - 1) / Cell + 1;
         var grid = new float[gw * gh];
         for (int gy = 0; gy < gh; gy++)
         {
             for (int gx = 0; gx < gw; gx++)
-                grid[gy * gw + gx] = sdf(x0 + gx * Cell + 0.5f, y0 + gy * Cell + 0.5f);
+                grid[gy * gw + gx] = sdf(x0 + gx * Cell + ox, y0 + gy * Cell + oy);
         }
         // Far enough from every corner that no edge can cross the cell (the logo's lean stretches distances a little).
         const float clear = Cell * 1.5f + 1f;
@@ -65,7 +83,7 @@ internal sealed class DistanceField
                     {
                         float u = (x - px0) / (float)Cell;
                         float d = exact
-                            ? sdf(x + 0.5f, y + 0.5f)
+                            ? sdf(x + ox, y + oy)
                             : (a + (b - a) * u) * (1f - v) + (c + (e - c) * u) * v;
                         Keep(y * width + x, d, param);
                     }
@@ -90,13 +108,13 @@ internal sealed class DistanceField
             float ra = r0 + (r1 - r0) * ta, rb = r0 + (r1 - r0) * tb;
             float grow = MathF.Max(ra, rb) + 2f;
             var box = new Box(MathF.Min(a.X, b.X) - grow, MathF.Min(a.Y, b.Y) - grow, MathF.Max(a.X, b.X) + grow, MathF.Max(a.Y, b.Y) + grow);
-            var (x0, y0, x1, y1) = box.Clip(width, height);
+            var (x0, y0, x1, y1) = Local(box);
             float ex = b.X - a.X, ey = b.Y - a.Y, len2 = MathF.Max(ex * ex + ey * ey, 1e-6f);
             for (int y = y0; y < y1; y++)
             {
                 for (int x = x0; x < x1; x++)
                 {
-                    float px = x + 0.5f - a.X, py = y + 0.5f - a.Y;
+                    float px = x + _ox + 0.5f - a.X, py = y + _oy + 0.5f - a.Y;
                     float h = Math.Clamp((px * ex + py * ey) / len2, 0f, 1f);
                     float dx = px - ex * h, dy = py - ey * h;
                     float d = MathF.Sqrt(dx * dx + dy * dy) - (ra + (rb - ra) * h);
@@ -105,6 +123,9 @@ internal sealed class DistanceField
             }
         }
     }
+
+    /// <summary>The pixels of this field a box (in the picture's pixels) touches, in the field's own.</summary>
+    private (int x0, int y0, int x1, int y1) Local(Box b) => new Box(b.x0 - _ox, b.y0 - _oy, b.x1 - _ox, b.y1 - _oy).Clip(width, height);
 
     private void Keep(int i, float d, float param)
     {
@@ -116,9 +137,15 @@ internal sealed class DistanceField
     }
 
     /// <summary>The distance at pixel (x, y); outside the picture, <see cref="Far"/>.</summary>
-    public float At(int x, int y) => (uint)x < (uint)width && (uint)y < (uint)height ? _d[y * width + x] : Far;
+    public float At(int x, int y)
+    {
+        x -= _ox;
+        y -= _oy;
+        return (uint)x < (uint)width && (uint)y < (uint)height ? _d[y * width + x] : Far;
+    }
 
-    public float ParamAt(int x, int y) => _t[y * width + x];
+    /// <summary>The nearest shape's parameter at pixel (x, y), which must lie in the field.</summary>
+    public float ParamAt(int x, int y) => _t[(y - _oy) * width + x - _ox];
 
     /// <summary>The outward direction of the nearest edge at (x, y), from neighbouring distances.</summary>
     public (float x, float y) Normal(int x, int y)

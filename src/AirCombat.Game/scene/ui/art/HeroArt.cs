@@ -43,8 +43,8 @@ internal static class HeroArt
             }
         }
 
-        var body = new DistanceField(Width, Height);
         var box = pose.Bounds(4f);
+        var body = new DistanceField(box);
         body.Add((x, y) =>
         {
             var (u, v) = pose.Local(x, y);

@@ -112,21 +112,26 @@ internal static class Landscape
         var side = new Vector2(-dir.Y, dir.X);
         var lead = new Vector2(300f, 110f);
         var places = new[] { (0f, 0f), (-1f, -1f), (1f, -1f), (-2f, -2f), (2f, -2f) };
-        foreach (var (across, back) in places)
+        var trails = new DistanceField(FormationWidth, FormationHeight);
+        var poses = new JetShape.Pose[places.Length];
+        for (int k = 0; k < places.Length; k++)
         {
+            var (across, back) = places[k];
             var p = lead + side * (across * 28f) + dir * (back * 50f);
             float size = 17f - MathF.Abs(across) * 1.2f;
-            var pose = new JetShape.Pose(p.X, p.Y, size, heading);
+            poses[k] = new JetShape.Pose(p.X, p.Y, size, heading);
             var trail = new Vector2[12];
             for (int i = 0; i < trail.Length; i++)
                 trail[i] = p - dir * (size + 150f * (1f - i / (float)(trail.Length - 1)));
-            var field = new DistanceField(FormationWidth, FormationHeight);
-            field.AddStroke(trail, 0.3f, 2.6f);
-            Strokes(c, field, Color.Hex("#ffe9d0"));
+            trails.AddStroke(trail, 0.3f, 2.6f);
+        }
+        Strokes(c, trails, Color.Hex("#ffe9d0"));
+        foreach (var pose in poses)
+        {
             c.Fill((x, y) =>
             {
                 var (u, v) = pose.Local(x, y);
-                return JetShape.Body(u, v) * size;
+                return JetShape.Body(u, v) * pose.size;
             }, Silhouette, pose.Bounds(2f));
         }
         return c.ToSprite("formation");

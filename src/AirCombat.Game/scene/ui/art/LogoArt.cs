@@ -184,7 +184,7 @@ internal static class LogoArt
     {
         float outline = 4.5f * scale;
         var box = jet.Bounds(outline + 2f);
-        var body = new DistanceField(canvas.width, canvas.height);
+        var body = new DistanceField(box);
         body.Add((x, y) =>
         {
             var (u, v) = jet.Local(x, y);
