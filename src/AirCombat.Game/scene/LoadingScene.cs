@@ -36,8 +36,8 @@ public static class LoadingScene
         var plate = UiKit.Node(canvasGo.transform, "Plate").At(new Vector2(0.5f, 0.51f), new Vector2(690, 176), Vector2.Zero);
         plate.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
         UiKit.RoundedPanel(plate.transform, "Box", new Vector2(0.5f, 0.5f), new Vector2(690, 176), Vector2.Zero, new Color(0.03f, 0.07f, 0.15f, 0.62f));
-        var l1 = UiKit.Text(canvasGo.transform, "Story1", "", new Vector2(0.5f, 0.535f), new Vector2(640, 80), Vector2.Zero, 36f);
-        var l2 = UiKit.Text(canvasGo.transform, "Story2", "", new Vector2(0.5f, 0.485f), new Vector2(640, 80), Vector2.Zero, 36f, color: Color.Hex("#ffd9a8"));
+        var l1 = UiKit.Text(canvasGo.transform, "Story1", "", new Vector2(0.5f, 0.535f), new Vector2(660, 80), Vector2.Zero, 40f);
+        var l2 = UiKit.Text(canvasGo.transform, "Story2", "", new Vector2(0.5f, 0.485f), new Vector2(660, 80), Vector2.Zero, 40f, color: Color.Hex("#ffd9a8"));
         l1.color = l1.color.WithAlpha(0f);
         l2.color = l2.color.WithAlpha(0f);
         l1.outline = l2.outline = 3f;

@@ -98,6 +98,7 @@ internal static class Landscape
         c.Shade((x, y) => Ridge(x, y, Horizon + 2f, far[(int)x]), (x, y) => Color.Lerp(Color.Hex("#8a6f9a"), Color.Hex("#c58a95"), (y - 10f) / 70f),
             new Box(0, 0, LandWidth, Horizon + 4f));
         Fields(c, hills, front);
+        Trees(c, hills, front);
         // The darkest ground last, with a row of trees along its crest.
         c.Fill((x, y) => Ridge(x, y, LandHeight, front[(int)x]), Color.Hex("#141f30"), new Box(0, 330, LandWidth, LandHeight));
         return c.ToSprite("land");
@@ -254,6 +255,12 @@ internal static class Landscape
                     // Rows: about 12 pixels at the crest, widening down the slope.
                     float r = (-12f + MathF.Sqrt(144f + 8f * along)) / 4f;
                     int row = (int)r;
+                    // Rows of uneven height: the boundary moves by up to a third of a row.
+                    float wobble = (Hash(row * 3 + h * 71 + (int)(x / 90f) * 5) - 0.5f) * 0.3f;
+                    if (r - row < wobble)
+                        row--;
+                    else if (r - row > 1f + wobble)
+                        row++;
                     float width = 80f + row * 30f + Hash(row * 5 + h * 11) * 60f;
                     float cx = (x + Hash(row * 13 + h * 101) * 200f) / width;
                     int col = (int)MathF.Floor(cx);
@@ -268,6 +275,44 @@ internal static class Landscape
                     c.Blend(x, y, g, cover);
                 }
             }
+        }
+    }
+
+    /// <summary>Copses along the field edges and a few farmhouses with their lamps lit, on the hills' visible slopes.</summary>
+    private static void Trees(ArtCanvas c, float[][] hills, float[] front)
+    {
+        var leaf = Color.Hex("#17252a");
+        var lit = Color.Hex("#d7935e");
+        var wall = Color.Hex("#3b3f4f");
+        var roof = Color.Hex("#23263a");
+        var lamp = Color.Hex("#ffd27a");
+        for (int k = 0; k < 70; k++)
+        {
+            int h = k % 2;
+            float x = Hash(k * 17 + 3) * LandWidth;
+            int col = Math.Clamp((int)x, 0, LandWidth - 1);
+            float crest = hills[h][col];
+            float hidden = h == 0 ? MathF.Min(hills[1][col], front[col]) : front[col];
+            float along = 6f + Hash(k * 29 + 1) * 140f;
+            float y = crest + along;
+            float r = 3.5f + along * 0.035f + Hash(k * 5 + 7) * 2.5f;
+            if (y + r > hidden - 2f)
+                continue;
+            if (k % 9 == 4)
+            {
+                // A farmhouse: a block under a pitched roof, one window lit.
+                float w = r * 1.6f, hgt = r * 1.1f;
+                c.Fill((px, py) => Sdf.Box(px, py, x, y - hgt * 0.5f, w, hgt * 0.5f), wall, Box.Around(x, y - hgt * 0.5f, w + 2f, hgt + 2f));
+                var gable = new[] { new Vector2(x - w * 1.15f, y - hgt), new Vector2(x + w * 1.15f, y - hgt), new Vector2(x, y - hgt - w * 0.8f) };
+                c.Fill((px, py) => Sdf.Polygon(px, py, gable), roof, Box.Around(x, y - hgt - w * 0.4f, w * 1.3f, w * 0.6f + 2f));
+                c.Fill((px, py) => Sdf.Box(px, py, x + w * 0.35f, y - hgt * 0.45f, w * 0.18f, hgt * 0.2f), lamp, Box.Around(x + w * 0.35f, y - hgt * 0.45f, w * 0.3f + 2f, hgt * 0.3f + 2f));
+                continue;
+            }
+            // A copse of two or three crowns, the low sun catching only their upper edge.
+            float r2 = r * 0.75f, dx2 = r * (Hash(k * 3 + 11) > 0.5f ? 0.9f : -0.9f);
+            Func<float, float, float> copse = (px, py) => Sdf.Union(Sdf.Circle(px, py, x, y - r, r), Sdf.Circle(px, py, x + dx2, y - r2, r2));
+            c.Shade(copse, (px, py) => copse(px, py - 1.6f) > 0f ? Color.Lerp(leaf, lit, 0.55f) : leaf,
+                Box.Around(x, y - r, r * 2f + 2f, r + 2f));
         }
     }
 
