@@ -8,7 +8,7 @@ namespace AirCombat.Game.Tests.Look;
 /// <summary>The drawn parts of the in-flight display as laid out, for tests of what keeps off it.</summary>
 internal static class DisplayRects
 {
-    /// <summary>Hearts, ammunition, coins, gems, timed rewards, pause, score, best and joystick.</summary>
+    /// <summary>Hearts, ammunition, coins, gems, timed rewards, time-attack clock, pause, score, best and joystick.</summary>
     public static void Widgets(UIManager ui, GameManager gm, List<RectF> into)
     {
         foreach (var heart in ui.hps)
@@ -17,6 +17,7 @@ internal static class DisplayRects
         Drawn(ui.textCoinVal?.transform.parent?.gameObject, into);
         Drawn(ui.textGemVal?.transform.parent?.gameObject, into);
         Drawn(ui.grpTimeRewardBox, into);
+        Drawn(ui.timeAttBar, into);
         Drawn(ui.pauseBtn, into);
         Drawn(ui.textScore?.gameObject, into);
         Drawn(ui.textBest?.gameObject, into);

@@ -5,10 +5,11 @@ using AirCombat.Engine.UI;
 namespace AirCombat.Game.UI;
 
 /// <summary>
-/// The in-flight display's widgets (hearts, ammunition, counters, timed rewards, pause, score,
-/// joystick) and its banners (combo, kills, missile warning and badge) as boxes in canvas units
-/// from the canvas centre: what the off-screen markers (widgets) and the floating labels (both)
-/// keep off. Taken from a fresh layout every few frames, or at once when a banner changes.
+/// The in-flight display's widgets (hearts, ammunition, counters, timed rewards, time-attack
+/// clock, pause, score, joystick) and its banners (combo, kills, missile warning and badge) as
+/// boxes in canvas units from the canvas centre: what the off-screen markers (widgets) and the
+/// floating labels (both) keep off. Taken from a fresh layout every few frames, or at once when
+/// a banner changes.
 /// </summary>
 public sealed class DisplayKeepOut
 {
@@ -126,6 +127,7 @@ public sealed class DisplayKeepOut
         Add(ui.textCoinVal?.transform.parent?.gameObject);
         Add(ui.textGemVal?.transform.parent?.gameObject);
         Add(ui.grpTimeRewardBox);
+        Add(ui.timeAttBar);
         Add(ui.pauseBtn);
         Add(ui.textScore?.gameObject);
         Add(ui.textBest?.gameObject);
