@@ -21,6 +21,7 @@ internal static class DisplayRects
         Drawn(ui.pauseBtn, into);
         Drawn(ui.textScore?.gameObject, into);
         Drawn(ui.textBest?.gameObject, into);
+        Drawn(ui.textBest?.transform.parent?.Find("BestPlate")?.gameObject, into);
         Drawn(gm.canvasMain!.transform.FindDeep("Group_Joystick")?.gameObject, into);
     }
 

@@ -144,6 +144,47 @@ public class LabelClearanceTests
             Assert.True(turns <= 3, $"'{Words(info)}' turned back {turns} times");
     }
 
+    // Where the layout moves a value that comes in on another one or on the aircraft: straight up
+    // while there is room (a column reads better than values side by side, which read as one
+    // number), and the older value stays where it is.
+    [Theory]
+    [InlineData("on an older value", 0.5f, 0.66f, true)]
+    [InlineData("on the aircraft", 0f, 0f, false)]
+    public void AValueMakesWayUpwardWhileThereIsRoom(string where, float screenX, float screenY, bool onOlder)
+    {
+        using var run = WaveRun.Start(seed: 5);
+        run.StepTo(6);
+        run.wave.StopAllWave(true);
+        var pc = run.gm.pc!;
+        var cam = run.gm.camMainPlay!;
+        run.gm.isPause = true;
+        run.Step();
+        // The aircraft's own point, or one as deep in the view at the given place on the screen.
+        var c = cam.transform;
+        float depth = Vector3.Dot(pc.transform.position - c.position, c.forward);
+        float tan = MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
+        var across = c.right * (tan * cam.aspect * (2f * screenX - 1f)) + c.up * (tan * (2f * screenY - 1f));
+        var point = screenY > 0f ? c.position + (c.forward + across) * depth : pc.transform.position;
+        CanvasInfo Value(string text)
+        {
+            var info = run.pools.Get("Canvas_CharInfo")!.GetComponent<CanvasInfo>()!;
+            info.shape!.gameObject.GetComponent<UIText>()!.text = text;
+            info.shape.gameObject.GetComponent<Engine.Animation.Animator>()!.enabled = false;
+            info.transform.position = point;
+            return info;
+        }
+        var older = onOlder ? Value("5") : null;
+        if (older != null)
+            run.Step();
+        var newer = Value("7");
+        run.Step();
+
+        var moved = newer.spread;
+        Assert.True(moved.Y > 1f && MathF.Abs(moved.X) < 0.5f, $"{where}: moved {moved}, not straight up");
+        if (older != null)
+            Assert.Equal(Vector2.Zero, older.spread);
+    }
+
     // A hit's value that finds no room is gone for good; the fleeing carrier's label, which stays
     // until its owner puts it back, only hides while the crowd lasts.
     [Fact]

@@ -131,6 +131,7 @@ public sealed class DisplayKeepOut
         Add(ui.pauseBtn);
         Add(ui.textScore?.gameObject);
         Add(ui.textBest?.gameObject);
+        Add(ui.textBest?.transform.parent?.Find("BestPlate")?.gameObject);
         Add(ui.mainCanvas?.transform.FindDeep("Group_Joystick")?.gameObject);
         // The combo's count with its bar and its title, not its fading echo; the kill count and
         // its word; the incoming-missile warning and the missile badge.

@@ -19,8 +19,11 @@ namespace AirCombat.Game.UI;
 /// </summary>
 public sealed class LabelLayout : Behaviour
 {
-    /// <summary>Canvas units kept clear between two labels.</summary>
-    public const float Gap = 4f;
+    /// <summary>Canvas units kept clear between two labels, across and up: two values side by side must not read as one number.</summary>
+    public static readonly Vector2 Gap = new(12f, 4f);
+
+    /// <summary>Canvas units kept clear between a label and the display.</summary>
+    public const float DisplayGap = 4f;
 
     /// <summary>Canvas units kept clear round the aircraft's drawn model.</summary>
     public const float PlayerMargin = 12f;
@@ -41,8 +44,9 @@ public sealed class LabelLayout : Behaviour
     // so drifting back and being pushed off never take turns.
     private const float ReturnRoom = 8f;
 
-    // Costs per canvas unit of a move: up is where a rising label goes anyway.
-    private const float UpCost = 1f, SideCost = 1.35f, DownCost = 1.9f;
+    // Costs per canvas unit of a move: up is where a rising label goes anyway, and values side by
+    // side read worse than a column.
+    private const float UpCost = 1f, SideCost = 2f, DownCost = 2.5f;
 
     // Off the canvas a label is lost to the player: only where there is no other room.
     private const float OffCanvasCost = 5000f;
@@ -119,9 +123,9 @@ public sealed class LabelLayout : Behaviour
         {
             var display = ui.displayKeepOut;
             for (int i = 0; i < display.boxes.Count; i++)
-                _keepOut[keep++] = display.boxes[i].Grow(Gap);
+                _keepOut[keep++] = display.boxes[i].Grow(DisplayGap);
             for (int i = 0; i < display.banners.Count; i++)
-                _keepOut[keep++] = display.banners[i].Grow(Gap);
+                _keepOut[keep++] = display.banners[i].Grow(DisplayGap);
         }
         if (PlayerBox(gm!.pc, cam, half) is { } player)
             _keepOut[keep++] = player;

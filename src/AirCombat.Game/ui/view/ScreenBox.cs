@@ -13,6 +13,8 @@ public readonly record struct ScreenBox(Vector2 min, Vector2 max)
 
     public ScreenBox Grow(float g) => new(min - new Vector2(g), max + new Vector2(g));
 
+    public ScreenBox Grow(Vector2 g) => new(min - g, max + g);
+
     public ScreenBox Moved(Vector2 by) => new(min + by, max + by);
 
     public static ScreenBox Around(Vector2 c, Vector2 half) => new(c - half, c + half);
