@@ -68,6 +68,7 @@ public static class RaylibHost
         double last = GetTime();
         bool captured = false;
         int exit = ExitOk;
+        string? shownScene = null;
         while (true)
         {
             // ---- update ----
@@ -88,16 +89,23 @@ public static class RaylibHost
             }
             audio.Pump(world.Audio);
             bool done = Done(world, limit, stepped);
+            // A scene's first frame shows every page it built before the game hides all but
+            // one: drawing it would upload every page's pictures and glyphs at once (half a
+            // second under software GL) for a frame that is gone at once. The 3D still draws.
+            bool uiShown = world.CurrentScene == shownScene || (done && options.screenshotPath != null);
+            shownScene = world.CurrentScene;
 
             scene.Prepare(world);
-            ui.Prepare(world);
+            if (uiShown)
+                ui.Prepare(world);
 
             // ---- draw ----
             BeginDrawing();
             counter.BeginFrame();
             scene.Draw(world);
             counter.Section(RenderPass.UI);
-            ui.Draw(world);
+            if (uiShown)
+                ui.Draw(world);
             counter.End();
             if (options.stats != null)
                 options.stats.frames++;

@@ -107,9 +107,6 @@ public sealed partial class GameManager
         ShowOnly(Page.Title);
         FadeCtrl(false, true, 0.2f);
         animTitle?.SetTrigger("Tri_In");
-        // The save read and the garage's rows made: their leftovers go before the pools fill.
-        if (trimAfterLoading)
-            MemoryTrim.Now();
         Trace("title");
     }
 

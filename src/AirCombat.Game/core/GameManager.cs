@@ -64,7 +64,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool loadingDone;
     public float currProgVal;
 
-    /// <summary>Start-up's leftovers go back to the system as the title shows and as it fades (see <see cref="GameOptions.trimAfterLoading"/>).</summary>
+    /// <summary>Start-up's leftovers go back to the system as the title fades (see <see cref="GameOptions.trimAfterLoading"/>).</summary>
     public bool trimAfterLoading;
 
     // Pages: canvases and their cameras, found by name at start-up.

@@ -19,12 +19,6 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
 
     /// <summary>Copies made per frame while loading (1 makes loading time one frame per copy).</summary>
     public int copiesPerFrame = 1;
-
-    /// <summary>
-    /// Each loading frame's leftovers are collected at its end, so they never pile up while
-    /// hundreds of copies are made (the program's runs; see <c>GameOptions.trimAfterLoading</c>).
-    /// </summary>
-    public bool collectWhileLoading;
     public Dictionary<string, ObjectPool> objectPoolList { get; } = new();
 
     // Marks copies that sit free in a pool, so a second Free of the same copy is caught.
@@ -64,8 +58,6 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
                 if (++madeThisFrame >= copiesPerFrame)
                 {
                     madeThisFrame = 0;
-                    if (collectWhileLoading)
-                        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
                     yield return WaitForEndOfFrame.Instance;
                 }
                 if (gm != null)

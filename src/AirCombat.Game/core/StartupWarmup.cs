@@ -22,6 +22,7 @@ public static class StartupWarmup
     private static readonly Lock Gate = new();
     private static readonly HashSet<Assembly> Compiled = new();
     private static Task? _made;
+    private static Task? _loadingArt;
 
     /// <summary>Starts the work once per process; later calls return the same task.</summary>
     /// <param name="assetRoot">the game's asset directory, read with a store of its own</param>
@@ -32,26 +33,32 @@ public static class StartupWarmup
         {
             if (_made != null)
                 return _made;
-            // The loading story's own pictures first: the window opens meanwhile.
+            // The loading story's own pictures come first, painted while the window opens; the
+            // rest waits for them, so it never holds up the story's first frame.
             TitleArt.Prepare();
-            // One piece after another, each spread over the cores itself: the working buffers of
-            // synthesis and painting (tens of megabytes) are collected between pieces rather
-            // than piled up. A failure is met again, and reported, where the scene asks for the
-            // same thing.
-            _made = Task.Run(() =>
+            _loadingArt = Task.Run(static () =>
             {
-                Piece(() => _ = SoundBank.Shared, trim);
-                Piece(() => _ = EmblemSprites.Sets, trim);
-                Piece(() => _ = TutorialPictures.Pages, trim);
-                Piece(() => _ = GroundSets.Normal, trim);
-                Piece(() => PaintSprites(typeof(IconSprites), typeof(GarageSprites)), trim);
-                Piece(() => ReadData(new AssetStore(assetRoot)), trim);
-            }).ContinueWith(t =>
-            {
-                _ = t.Exception;
-                if (trim)
-                    MemoryTrim.Now();
-            }, TaskScheduler.Default);
+                _ = TitleArt.Sky;
+                _ = TitleArt.Sun;
+                _ = TitleArt.Land;
+                _ = TitleArt.CloudA;
+                _ = TitleArt.CloudB;
+                _ = TitleArt.Formation;
+            });
+            // A failure here is met again, and reported, where the scene asks for the same thing.
+            _made = _loadingArt.ContinueWith(art => Parallel.Invoke(
+                () => _ = SoundBank.Shared,
+                () => _ = EmblemSprites.Sets,
+                () => _ = TutorialPictures.Pages,
+                () => _ = GroundSets.Normal,
+                () => PaintSprites(typeof(IconSprites), typeof(GarageSprites)),
+                () => ReadData(new AssetStore(assetRoot))), TaskScheduler.Default).ContinueWith(t =>
+                {
+                    _ = t.Exception;
+                    // Synthesis and painting leave tens of megabytes of working buffers behind.
+                    if (trim)
+                        MemoryTrim.Now();
+                }, TaskScheduler.Default);
             Compile(typeof(StartupWarmup).Assembly);
             Compile(typeof(World).Assembly);
             return _made;
@@ -64,15 +71,8 @@ public static class StartupWarmup
         lock (Gate)
         {
             if (Compiled.Add(assembly))
-                _ = Task.Run(() => CodeWarmup.Compile(assembly));
+                _ = (_loadingArt ?? Task.CompletedTask).ContinueWith(_ => CodeWarmup.Compile(assembly), TaskScheduler.Default);
         }
-    }
-
-    private static void Piece(Action make, bool collect)
-    {
-        make();
-        if (collect)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 
     // Every picture a class offers as a property; each is kept by the class on first use.

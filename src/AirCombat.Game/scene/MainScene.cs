@@ -137,7 +137,6 @@ public static class MainScene
         // takes a few hundredths of a millisecond, so four dozen a frame fill every pool in
         // about a dozen frames: the bar still sweeps across, and the frame stays well in time.
         pools.copiesPerFrame = 48;
-        pools.collectWhileLoading = options.trimAfterLoading;
         var showroom = new List<Prefab>(roster.Count);
         for (int i = 0; i < roster.Count; i++)
             showroom.Add(PlayerPlaneTemplate.For(roster[i], models));
