@@ -121,6 +121,8 @@ public sealed partial class GameManager
         {
             if (loadingDone)
             {
+                // The bar shows itself full as the title fades, even when the pools were done before it showed.
+                ui?.ProgressBarCtrl(currProgVal);
                 EndProgress();
                 yield break;
             }

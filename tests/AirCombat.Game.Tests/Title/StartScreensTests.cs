@@ -11,8 +11,8 @@ public class StartScreensTests
         world.Find(path)?.GetComponent<UIImage>() ?? throw new InvalidOperationException($"no image at {path}");
 
     // In each language: the story shows in full on its plate over the painted dawn, the far
-    // formation moves while it is read, then the main scene's title shows the drawn logo over
-    // the same dawn, and the game goes on to the main menu.
+    // formation moves while it is read, then the main scene's title shows the drawn logo and
+    // its aircraft over the same dawn, and the game goes on to the main menu.
     [Theory]
     [InlineData("en")]
     [InlineData("ko")]
@@ -41,6 +41,13 @@ public class StartScreensTests
         Assert.Same(TitleArt.Logo, Image(world, "GRP_Canvas/Canvas_Title/Title/Logo").sprite);
         Assert.Same(TitleArt.Hero, Image(world, "GRP_Canvas/Canvas_Title/Title/Hero").sprite);
         Assert.Same(TitleArt.Sky, Image(world, "GRP_Canvas/Canvas_Title/Back/Sky").sprite);
+        // The pools fill before the bar shows: it shows full as the title fades, not empty.
+        var ui = game.Get<AirCombat.Game.UI.UIManager>();
+        // Full is the groove's width less its 6-unit margins.
+        float full = ui.grpProgress!.transform.Find("BarBack")!.gameObject.GetComponent<UIRect>()!.sizeDelta.X - 12f;
+        Assert.True(game.StepUntil(() => ui.grpProgress?.activeSelf == true, 60 * 5));
+        Assert.True(game.gm.loadingDone);
+        Assert.Equal(full, ui.progBar!.sizeDelta.X, 1);
         game.StepUntilMainMenu();
         Assert.Equal(GameManager.ROOMSTATE.MAIN, game.gm.roomState);
     }

@@ -22,6 +22,7 @@ internal static class LogoArt
 
     private static readonly Color Navy = Color.Hex("#0b1a33");
     private static readonly Color Shadow = Color.Hex("#050c1a");
+    private static readonly Color Accent = Color.Hex("#ff9f1c");
 
     private readonly record struct Line(string word, float left, float baseline, float cap, Color top, Color bottom, Color depthNear, Color depthFar);
 
@@ -146,7 +147,7 @@ internal static class LogoArt
         var ctrl = new Vector2(520f, 436f) * scale;
         var p2 = new Vector2(618f, 132f) * scale;
         var dir = Vector2.Normalize(p2 - ctrl);
-        float size = 56f * scale;
+        float size = 60f * scale;
         jet = new JetShape.Pose(p2.X + dir.X * size, p2.Y + dir.Y * size, size, MathF.Atan2(dir.X, -dir.Y) * 180f / MathF.PI);
         var pts = new Vector2[40];
         for (int i = 0; i < pts.Length; i++)
@@ -206,6 +207,9 @@ internal static class LogoArt
                 // Lit along the spine, shaded toward the wingtips.
                 var (u, v) = jet.Local(x + 0.5f, y + 0.5f);
                 var c = Color.Lerp(light, dark, Math.Clamp(MathF.Abs(u) * 1.6f + (0.2f - v) * 0.25f, 0f, 1f));
+                // Orange wingtips and tail tips, the game's accent.
+                if (MathF.Abs(u) > 0.58f || (v < -0.8f && MathF.Abs(u) > 0.27f))
+                    c = Accent;
                 canvas.Blend(x, y, c, Math.Clamp(0.5f - d, 0f, 1f));
             }
         }
