@@ -94,7 +94,7 @@ internal static class RunShots
             if (f % 2 == 0 && enemies[f / 2 % enemies.Count] is { } e && e.gameObject.activeInHierarchy)
                 e.OnDamage(1f, 1f, 1f + f % 7, false, false);
             if (f == 20)
-                enemies[1].OnDamage(1f, 1f, 1e6f, false, false);
+                enemies[1].OnDamage(1f, 1f, enemies[1].currHP + 1f, false, false);
             if (f % 15 == 0)
                 items.ItemInfoDisplay(pc.transform.position, "+1");
             if (f is 5 or 30)
