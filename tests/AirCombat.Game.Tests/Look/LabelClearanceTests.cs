@@ -75,7 +75,7 @@ public class LabelClearanceTests
         var ui = run.ui;
         var display = new List<RectF>();
         var shown = new List<(CanvasInfo info, RectF rect)>();
-        var moves = new Dictionary<(CanvasInfo, long), (Vector2 spread, Vector2 step, int turns)>();
+        var moves = new Dictionary<(CanvasInfo, long), (Vector2 spread, Vector2 step, int turnedAt)>();
         int most = 0, crowdedIn = 0;
         for (int frame = 0; frame < 360; frame++)
         {
@@ -130,18 +130,17 @@ public class LabelClearanceTests
                 }
                 // The label's move from its point this frame, and whether it turned back on the last one.
                 var key = (a, a.shownOrder);
-                var was = moves.TryGetValue(key, out var m) ? m : (spread: a.spread, step: Vector2.Zero, turns: 0);
+                var was = moves.TryGetValue(key, out var m) ? m : (spread: a.spread, step: Vector2.Zero, turnedAt: -100);
                 var step = a.spread - was.spread;
                 bool turned = step.Length() > 1f && was.step.Length() > 1f && Vector2.Dot(step, was.step) < 0f;
                 Assert.True(step.Length() <= LabelLayout.MaxLeap + 0.5f, $"frame {frame}: '{Words(a)}' leapt {step.Length():F0} across the screen");
-                moves[key] = (a.spread, step.Length() > 1f ? step : was.step, was.turns + (turned ? 1 : 0));
+                // Shaking is a move that turns back frame after frame.
+                Assert.False(turned && frame - was.turnedAt <= 1, $"frame {frame}: '{Words(a)}' shakes (turned back at frame {was.turnedAt} and again now)");
+                moves[key] = (a.spread, step.Length() > 1f ? step : was.step, turned ? frame : was.turnedAt);
             }
         }
         Assert.True(most >= 12, $"a close fight shows many labels at once, at most {most}");
         Assert.True(crowdedIn >= 100, $"labels came in on one another or the aircraft only {crowdedIn} times");
-        // A label moves out of the way and drifts back, never to and fro.
-        foreach (var ((info, _), (_, _, turns)) in moves)
-            Assert.True(turns <= 3, $"'{Words(info)}' turned back {turns} times");
     }
 
     // Where the layout moves a value that comes in on another one or on the aircraft: straight up

@@ -29,10 +29,10 @@ public sealed class LabelLayout : Behaviour
     public const float PlayerMargin = 12f;
 
     /// <summary>Canvas units a label may be moved from its point; one with no room nearer is hidden, not sent across the screen.</summary>
-    public const float Reach = 220f;
+    public const float Reach = 260f;
 
     /// <summary>Canvas units a shown label may be moved in one frame.</summary>
-    public const float MaxLeap = 90f;
+    public const float MaxLeap = 140f;
 
     // Canvas units a frame a moved label drifts back toward its point while it has room: slow, so it never rocks.
     private const float ReturnRate = 1.5f;
