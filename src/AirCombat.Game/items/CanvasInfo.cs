@@ -12,8 +12,8 @@ namespace AirCombat.Game.Items;
 /// A floating label over a point of the world (item names, points, damage, time bonuses): the
 /// play view's canvases are flat on the screen, so the label keeps its text over the point it
 /// was put at. It grows with the camera's field of view and goes back to its pool after 3 s.
-/// Where it would cover another label or the player's aircraft, <see cref="LabelLayout"/> moves
-/// it aside and it keeps that offset from its point.
+/// Where it would cover another label, the player's aircraft or the display,
+/// <see cref="LabelLayout"/> moves it aside and it keeps that offset from its point.
 /// </summary>
 public sealed class CanvasInfo : Behaviour
 {
