@@ -46,13 +46,17 @@ public static class StartupWarmup
                 _ = TitleArt.Formation;
             });
             // A failure here is met again, and reported, where the scene asks for the same thing.
-            _made = _loadingArt.ContinueWith(art => Parallel.Invoke(
-                () => _ = SoundBank.Shared,
-                () => _ = EmblemSprites.Sets,
-                () => _ = TutorialPictures.Pages,
-                () => _ = GroundSets.Normal,
-                () => PaintSprites(typeof(IconSprites), typeof(GarageSprites)),
-                () => ReadData(new AssetStore(assetRoot))), TaskScheduler.Default).ContinueWith(t =>
+            // One piece after another (the bank and the emblems spread over the cores themselves),
+            // so the working buffers of one are collected before the next piles its own on top.
+            _made = _loadingArt.ContinueWith(art =>
+            {
+                _ = SoundBank.Shared;
+                _ = EmblemSprites.Sets;
+                _ = TutorialPictures.Pages;
+                _ = GroundSets.Normal;
+                PaintSprites(typeof(IconSprites), typeof(GarageSprites));
+                ReadData(new AssetStore(assetRoot));
+            }, TaskScheduler.Default).ContinueWith(t =>
                 {
                     _ = t.Exception;
                     // Synthesis and painting leave tens of megabytes of working buffers behind.
