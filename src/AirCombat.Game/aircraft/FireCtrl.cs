@@ -53,12 +53,16 @@ public sealed partial class FireCtrl : Behaviour
 
     private readonly RoutineLoop _fireMachine;
     private readonly RoutineLoop _sysDelay;
+
+    // A boss's salvo comes every reload (13 s, far longer than a salvo): one loop per gun.
+    private readonly RoutineLoop _salvo;
     private Plane? _sysPlane;
 
     public FireCtrl()
     {
         _fireMachine = new RoutineLoop(FireMachine);
         _sysDelay = new RoutineLoop(SysDelay);
+        _salvo = new RoutineLoop(BossMissileFireSys);
     }
 
     /// <summary>The aircraft this gun belongs to (its own object or a parent).</summary>

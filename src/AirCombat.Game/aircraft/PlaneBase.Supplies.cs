@@ -10,8 +10,11 @@ public sealed partial class PlaneBase
     /// <summary>Unlimited ammunition from the pickup is on (the gun then stays on).</summary>
     public bool isBulletInfinite;
 
-    private RoutineHandle? _bulletBlend;
+    // Every ammunition pick-up counts up: a loop made with the aircraft.
+    private readonly RoutineLoop _bulletBlend;
     private int _bulletGoal;
+
+    public PlaneBase() => _bulletBlend = new RoutineLoop(BulletPlusBlend);
 
     /// <summary>
     /// Ammunition: one volley spent (<paramref name="plus"/> false) or one pickup collected (true),
@@ -29,7 +32,10 @@ public sealed partial class PlaneBase
         if (_bulletBlend is { IsRunning: true })
             _bulletGoal = Math.Min(currMaxBullCnt, Math.Max(_bulletGoal, currBulletCnt) + BULLETCNT);
         else if (currBulletCnt < currMaxBullCnt)
-            _bulletBlend = StartCoroutine(BulletPlusBlend(Math.Min(currMaxBullCnt, currBulletCnt + BULLETCNT)));
+        {
+            _bulletGoal = Math.Min(currMaxBullCnt, currBulletCnt + BULLETCNT);
+            StartCoroutine(_bulletBlend);
+        }
         if (fireCtrl is { isEmptyAnim: true })
         {
             UIManager.Instance?.EmptyMessageCtrl(false);
@@ -39,22 +45,19 @@ public sealed partial class PlaneBase
 
     private float BulletFill => lastBulletCnt > 0 ? (float)currBulletCnt / lastBulletCnt : 0f;
 
-    /// <summary>Counts the ammunition up two shots a frame to <paramref name="v"/> (or a later, higher goal).</summary>
-    private IEnumerator BulletPlusBlend(int v)
+    /// <summary>Counts the ammunition up two shots a frame to the goal (raised by later pick-ups).</summary>
+    private object? BulletPlusBlend(RoutineLoop loop)
     {
-        _bulletGoal = v;
-        while (true)
-        {
-            if (currBulletCnt >= _bulletGoal)
-            {
-                currBulletCnt = _bulletGoal;
-                UIManager.Instance?.BulletBarFill(BulletFill);
-                yield break;
-            }
-            currBulletCnt += 2;
-            yield return null;
+        if (loop.step > 0)
             UIManager.Instance?.BulletBarFill(BulletFill);
+        if (currBulletCnt >= _bulletGoal)
+        {
+            currBulletCnt = _bulletGoal;
+            UIManager.Instance?.BulletBarFill(BulletFill);
+            return RoutineLoop.End;
         }
+        currBulletCnt += 2;
+        return null;
     }
 
     /// <summary>A heart: one hit point back, or all of them (<paramref name="isFull"/>), never past the maximum.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using AirCombat.Engine.Core;
 using AirCombat.Engine.Time;
 using AirCombat.Game.Aircraft;
@@ -47,49 +46,53 @@ public sealed partial class StageCtrl : Behaviour
     public int prevZLine;
     public bool isTitle;
 
-    private RoutineHandle? _sencer;
+    // The centre moves from tile to tile all through a run: the watcher is a loop made with the tile.
+    private readonly RoutineLoop _sencer;
+    private bool _senseFirst;
+
+    public StageCtrl() => _sencer = new RoutineLoop(PCPosSencer);
 
     /// <summary>Starts this tile's watcher; a watcher still waiting from an earlier turn as centre is stopped first, so only one runs.</summary>
-    public void StartPatchSys()
-    {
-        StopCoroutine(_sencer);
-        _sencer = StartCoroutine(PCPosSencer());
-    }
+    public void StartPatchSys() => StartCoroutine(_sencer);
 
-    protected override void OnDisable() => _sencer = null;
-
-    private IEnumerator PCPosSencer()
+    private object? PCPosSencer(RoutineLoop loop)
     {
         // Start sensing next frame: a player already past this tile's band would otherwise
         // hand the centre on again from inside this call, and again, without end.
-        yield return null;
-        bool first = true;
-        while (stPos == STAGEPOS.CC)
+        if (loop.step == 0)
+            return null;
+        if (loop.step == 1)
         {
-            var current = GameManager.Instance?.pc;
-            if (pc == null || pc != current || !pc.gameObject.activeInHierarchy)
-            {
-                pc = current;
-            }
-            else
-            {
-                var p = pc.transform.position - transform.position;
-                XLine(p.X);
-                ZLine(p.Z);
-                if (!first)
-                {
-                    var bg = BackGroundManager.Instance;
-                    if (bg != null && System.Math.Abs(overXLine) != System.Math.Abs(prevXLine))
-                        bg.MakeXPatch(overXLine, overZLine);
-                    if (bg != null && System.Math.Abs(overZLine) != System.Math.Abs(prevZLine))
-                        bg.MakeZPatch(overZLine, overXLine);
-                }
-                first = false;
-            }
-            yield return CheckWait;
+            _senseFirst = true;
+        }
+        else
+        {
             prevXLine = overXLine;
             prevZLine = overZLine;
         }
+        if (stPos != STAGEPOS.CC)
+            return RoutineLoop.End;
+        var current = GameManager.Instance?.pc;
+        if (pc == null || pc != current || !pc.gameObject.activeInHierarchy)
+        {
+            pc = current;
+        }
+        else
+        {
+            var p = pc.transform.position - transform.position;
+            XLine(p.X);
+            ZLine(p.Z);
+            if (!_senseFirst)
+            {
+                var bg = BackGroundManager.Instance;
+                if (bg != null && System.Math.Abs(overXLine) != System.Math.Abs(prevXLine))
+                    bg.MakeXPatch(overXLine, overZLine);
+                if (bg != null && System.Math.Abs(overZLine) != System.Math.Abs(prevZLine))
+                    bg.MakeZPatch(overZLine, overXLine);
+            }
+            _senseFirst = false;
+        }
+        return CheckWait;
     }
 
     private void XLine(float x)

@@ -16,6 +16,9 @@ public sealed partial class DataManager
     public bool isSaveDirty { get; private set; }
 
     private BackgroundFileWriter? _writer;
+
+    // The writer's buffers: room for a long-played save, so saving in play makes no garbage.
+    private const int SaveRoom = 64 * 1024;
     private int _writesSeen;
 
     /// <summary>Writes the writer thread has finished.</summary>
@@ -31,7 +34,7 @@ public sealed partial class DataManager
         {
             isSaveDirty = false;
             if (backgroundSaves)
-                (_writer ??= new BackgroundFileWriter(Store.Write, "AirCombat save writer")).Submit(Store.Encode(gameData));
+                (_writer ??= new BackgroundFileWriter(Store.Write, "AirCombat save writer", SaveRoom)).Submit(Store.Encode(gameData));
             else
                 SaveDone(Store.Save(gameData));
         }

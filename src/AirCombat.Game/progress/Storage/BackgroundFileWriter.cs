@@ -11,8 +11,11 @@ public sealed class BackgroundFileWriter : IDisposable
     private readonly Func<ReadOnlyMemory<byte>, bool> _write;
     private readonly Thread _thread;
     private readonly object _gate = new();
-    // Buffers come from the shared pool and go back once written or superseded, so a steady
-    // run of saves allocates nothing.
+    // Buffers are the writer's own and go back to its spares once written or superseded, so a
+    // steady run of saves allocates nothing (the shared pool's buffers, given back on this
+    // thread, were not there for the next save on the logic thread). A larger save takes a
+    // buffer with room to grow.
+    private readonly Stack<byte[]> _spares = new(3);
     private byte[]? _pending;
     private int _pendingLength;
     private bool _busy;
@@ -21,9 +24,12 @@ public sealed class BackgroundFileWriter : IDisposable
     private volatile bool _lastSucceeded = true;
 
     /// <param name="write">the whole write of one set of bytes; false when it failed (it logs why)</param>
-    public BackgroundFileWriter(Func<ReadOnlyMemory<byte>, bool> write, string name)
+    /// <param name="room">bytes of the buffers made up front (three: one being written, one waiting, one being filled)</param>
+    public BackgroundFileWriter(Func<ReadOnlyMemory<byte>, bool> write, string name, int room = 0)
     {
         _write = write;
+        for (int i = 0; room > 0 && i < 3; i++)
+            _spares.Push(new byte[room]);
         _thread = new Thread(Run) { IsBackground = true, Name = name };
         _thread.Start();
     }
@@ -37,23 +43,38 @@ public sealed class BackgroundFileWriter : IDisposable
     /// <summary>Hands in a copy of the newest bytes; any older ones not yet started are dropped.</summary>
     public void Submit(ReadOnlySpan<byte> bytes)
     {
-        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(Math.Max(1, bytes.Length));
+        byte[]? buffer = null;
+        lock (_gate)
+        {
+            while (buffer == null && _spares.Count > 0)
+            {
+                var spare = _spares.Pop();
+                if (spare.Length >= bytes.Length)
+                    buffer = spare;
+            }
+        }
+        buffer ??= new byte[Math.Max(4096, bytes.Length * 2)];
         bytes.CopyTo(buffer);
-        byte[]? dropped;
         lock (_gate)
         {
             if (_stopping)
             {
-                System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+                Spare(buffer);
                 return;
             }
-            dropped = _pending;
+            if (_pending != null)
+                Spare(_pending);
             _pending = buffer;
             _pendingLength = bytes.Length;
             Monitor.PulseAll(_gate);
         }
-        if (dropped != null)
-            System.Buffers.ArrayPool<byte>.Shared.Return(dropped);
+    }
+
+    // Under the gate.
+    private void Spare(byte[] buffer)
+    {
+        if (_spares.Count < 3)
+            _spares.Push(buffer);
     }
 
     /// <summary>Waits until everything handed in has been written (or has failed).</summary>
@@ -106,11 +127,11 @@ public sealed class BackgroundFileWriter : IDisposable
                 // The write reports its own failures; anything else must not end the thread.
                 ok = false;
             }
-            System.Buffers.ArrayPool<byte>.Shared.Return(bytes);
             _lastSucceeded = ok;
             Interlocked.Increment(ref _completed);
             lock (_gate)
             {
+                Spare(bytes);
                 _busy = false;
                 Monitor.PulseAll(_gate);
             }

@@ -8,7 +8,8 @@ namespace AirCombat.Game.Progress.Storage;
 /// </summary>
 internal sealed class NrbfWriter
 {
-    private readonly MemoryStream buffer = new(4096);
+    // Room for a long-played save up front: growing it on a save in play would be garbage.
+    private readonly MemoryStream buffer = new(64 * 1024);
     private readonly BinaryWriter w;
     private readonly int[] metadataIds = new int[SaveSchema.LayoutCount];
 

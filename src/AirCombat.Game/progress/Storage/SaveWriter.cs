@@ -13,8 +13,9 @@ namespace AirCombat.Game.Progress.Storage;
 internal sealed class SaveWriter
 {
     private readonly NrbfWriter nrbf = new();
-    private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
-    private readonly Queue<Pending> pending = new();
+    // Sized for a long-played save (a log book of a thousand entries), so a save in play makes no garbage.
+    private readonly Dictionary<object, int> ids = new(16, ReferenceEqualityComparer.Instance);
+    private readonly Queue<Pending> pending = new(1024);
     private int nextId;
 
     /// <summary>Serializes the graph; the span is valid until the next call.</summary>
