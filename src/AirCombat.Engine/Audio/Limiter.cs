@@ -43,8 +43,10 @@ public sealed class Limiter
             throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (!(ceiling > 0f && ceiling <= 1f))
             throw new ArgumentOutOfRangeException(nameof(ceiling));
-        if (!(lookAheadSeconds >= 0f) || !(releaseSeconds > 0f))
+        if (!(lookAheadSeconds >= 0f))
             throw new ArgumentOutOfRangeException(nameof(lookAheadSeconds));
+        if (!(releaseSeconds > 0f))
+            throw new ArgumentOutOfRangeException(nameof(releaseSeconds));
         this.ceiling = ceiling;
         lookAhead = (int)MathF.Round(lookAheadSeconds * sampleRate);
         releaseRate = 1.0 - System.Math.Exp(-1.0 / (releaseSeconds * (double)sampleRate));
