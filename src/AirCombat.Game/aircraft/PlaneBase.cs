@@ -65,6 +65,7 @@ public sealed partial class PlaneBase : Plane
     protected override void OnEnable()
     {
         base.OnEnable();
+        WreckShowAgain();
         camTarget = transform.Find("camTarget") ?? camTarget;
         state = PLANESTATE.TITLE;
         wingMans.Clear();
@@ -151,6 +152,7 @@ public sealed partial class PlaneBase : Plane
                         break;
                     case PLANESTATE.DEAD:
                         DeadMove(false);
+                        WreckMeetsGround();
                         break;
                 }
             }

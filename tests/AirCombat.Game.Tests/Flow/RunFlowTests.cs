@@ -54,6 +54,41 @@ public class RunFlowTests
     }
 
     [Fact]
+    public void TheWreckBurstsAndHidesAsItMeetsTheGroundAndFliesAgainWholeInTheNextRun()
+    {
+        using var game = TestGame.Start();
+        game.StepUntilMainMenu();
+        game.StartRun();
+        game.Step(60);
+        var gm = game.gm;
+        var wreck = gm.pc!;
+        var model = new List<Engine.Rendering.MeshRenderer>();
+        wreck.planeTr!.gameObject.GetComponentsInChildren(model);
+        int shown = model.Count(r => r.enabled);
+        Assert.True(shown > 0);
+        var pool = game.Get<ObjectPoolManager>().objectPoolList["Eff_Kill"];
+        int Blasts() => pool.totalCount - pool.unusedList.Count;
+        int blasts = Blasts();
+        wreck.DebugDestroy();
+        Assert.True(game.StepUntil(() => wreck.transform.position.Y < PlaneBase.WreckGroundY + 0.1f, 60 * 10));
+        Assert.Equal(shown, model.Count(r => r.enabled));
+        game.Step(5);
+        Assert.True(wreck.transform.position.Y < PlaneBase.WreckGroundY);
+        Assert.DoesNotContain(model, r => r.enabled);
+        Assert.Equal(blasts + 1, Blasts());
+
+        var ui = game.Get<UI.UIManager>();
+        Assert.True(game.StepUntil(() => ui.resultDownBtns!.activeSelf, 60 * 10));
+        gm.GameOverResetGame();
+        Assert.True(game.StepUntil(() => gm.roomState == GameManager.ROOMSTATE.MAIN && gm.canvasMainMenu!.activeSelf, 60 * 5));
+        game.StartRun();
+        model.Clear();
+        gm.pc!.planeTr!.gameObject.GetComponentsInChildren(model);
+        Assert.Same(wreck, gm.pc);
+        Assert.Equal(shown, model.Count(r => r.enabled));
+    }
+
+    [Fact]
     public void AContinueOnceThenTheNextDeathGoesStraightToThePayout()
     {
         using var game = TestGame.Start();

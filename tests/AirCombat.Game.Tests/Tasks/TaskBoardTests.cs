@@ -1,3 +1,5 @@
+using AirCombat.Engine.Core;
+using AirCombat.Engine.UI;
 using AirCombat.Game.Progress;
 using Xunit;
 
@@ -165,6 +167,33 @@ public sealed class TaskPopupTests
         run.game.StepSeconds(1f);
         Assert.Equal("Tri_In2", ui.animTaskPopup!.triggerHistory[^1]);
         Assert.Equal(1f, group.alpha, 2);
+    }
+
+    [Fact]
+    public void OverTheEndOfARunTheBoardCoversNeitherTheContinueOfferNorTheResult()
+    {
+        using var run = TaskRun.AtMenu();
+        var ui = run.game.Get<AirCombat.Game.UI.UIManager>();
+        var board = run.game.world.FindIncludingInactive("Board")!;
+        run.StartRun();
+        run.game.StepSeconds(1f);
+        run.dm.score = 30;
+        run.game.gm.pc!.DebugDestroy();
+        Assert.True(run.game.StepUntil(() => ui.grpContinue!.activeSelf, 60 * 5));
+        run.game.StepSeconds(0.5f);
+        float Overlap(GameObject page)
+        {
+            run.game.world.UI.Layout();
+            var box = page.transform.Find("Box")!.gameObject.GetComponent<UIRect>()!.rect;
+            return board.GetComponent<UIRect>()!.rect.Intersect(box).height;
+        }
+        Assert.Equal(1f, board.GetComponent<AirCombat.Engine.UI.CanvasGroup>()!.alpha, 2);
+        Assert.Equal(0f, Overlap(ui.grpContinue!));
+
+        run.game.gm.NoContinue();
+        Assert.True(run.game.StepUntil(() => ui.resultDownBtns!.activeSelf, 60 * 10));
+        Assert.Equal(1f, board.GetComponent<AirCombat.Engine.UI.CanvasGroup>()!.alpha, 2);
+        Assert.Equal(0f, Overlap(run.game.gm.canvasGameOver!.transform.Find("Result")!.gameObject));
     }
 }
 

@@ -37,8 +37,9 @@ public static class GameOverPage
         down.gameObject.SetActive(false);
         ui.resultDownBtns = down.gameObject;
 
+        // The offer sits below the task board, which drops in as the run ends.
         var cont = UiKit.Stretch(canvas, "GRP_Continue");
-        var cbox = UiKit.RoundedPanel(cont.transform, "Box", new Vector2(0.5f, 0.55f), new Vector2(560, 560), Vector2.Zero, UiKit.PanelLight);
+        var cbox = UiKit.RoundedPanel(cont.transform, "Box", new Vector2(0.5f, 0.41f), new Vector2(560, 560), Vector2.Zero, UiKit.PanelLight);
         UiKit.Text(cbox.transform, "Title", "CONTINUE?", new Vector2(0.5f, 1f), new Vector2(520, 80), new Vector2(0, -70), 58f, color: UiKit.Gold);
         UiKit.Image(cbox.transform, "Ring", new Vector2(0.5f, 0.58f), new Vector2(180, 180), Vector2.Zero, UiKit.Accent, SpriteFactory.Ring);
         ui.textContinueCnt = UiKit.Text(cbox.transform, "Count", "10", new Vector2(0.5f, 0.58f), new Vector2(180, 120), Vector2.Zero, 84f);
