@@ -84,6 +84,23 @@ public sealed class ContinueAndClockTests
         Assert.Equal(0f, ui.timeLineImg!.fillAmount);
     }
 
+    [Fact]
+    public void TheTimedRewardBoxKeepsClearOfTheTimeAttackClock()
+    {
+        using var game = TestGame.Start();
+        game.StepUntilMainMenu();
+        game.gm.ChllageStart(1);
+        var ui = game.Ui();
+        game.StepSeconds(3.5f);
+        Assert.True(ui.grpTimeRewardBox!.activeInHierarchy && ui.timeAttBar!.activeInHierarchy);
+        game.world.UI.Layout();
+        var box = ui.grpTimeRewardBox.GetComponent<Engine.UI.UIRect>()!.rect;
+        var drawn = new List<Engine.UI.UIRect>();
+        ui.timeAttBar.GetComponentsInChildren(drawn);
+        Assert.Contains(drawn, r => r.gameObject.name == "Clock");
+        Assert.All(drawn, r => Assert.Equal(0f, r.rect.Intersect(box).width * r.rect.Intersect(box).height));
+    }
+
     [Theory]
     [InlineData(1, false, false)]
     [InlineData(2, false, false)]

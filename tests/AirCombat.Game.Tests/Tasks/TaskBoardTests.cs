@@ -170,6 +170,21 @@ public sealed class TaskPopupTests
     }
 
     [Fact]
+    public void AsARunStartsTheBoardLeavesTheTimedRewardBoxClear()
+    {
+        using var run = TaskRun.AtMenu();
+        var ui = run.game.Get<AirCombat.Game.UI.UIManager>();
+        var board = run.game.world.FindIncludingInactive("Board")!;
+        run.StartRun();
+        run.game.StepSeconds(1.6f);
+        Assert.True(ui.grpTimeRewardBox!.activeInHierarchy);
+        Assert.Equal(1f, board.GetComponent<AirCombat.Engine.UI.CanvasGroup>()!.alpha, 2);
+        run.game.world.UI.Layout();
+        var box = ui.grpTimeRewardBox.GetComponent<UIRect>()!.rect;
+        Assert.Equal(0f, board.GetComponent<UIRect>()!.rect.Intersect(box).height);
+    }
+
+    [Fact]
     public void OverTheEndOfARunTheBoardCoversNeitherTheContinueOfferNorTheResult()
     {
         using var run = TaskRun.AtMenu();

@@ -20,8 +20,9 @@ public static class TimeRewardWidgets
 
     public static void BuildTimerBox(Transform hud, UIManager ui, GameManager gm)
     {
-        // Top left under the hearts, clear of the money, combo and kill counters on the right.
-        var box = UiKit.RoundedPanel(hud, "GRP_TimeRewardBox", new Vector2(0f, 1f), new Vector2(170, 100), new Vector2(104, -255), Color.Hex("#0d1b2ab3"));
+        // Top left just under the hearts, clear of the money, combo and kill counters on the right,
+        // and above the time-attack bar and the task board that drops in.
+        var box = UiKit.RoundedPanel(hud, "GRP_TimeRewardBox", new Vector2(0f, 1f), new Vector2(170, 100), new Vector2(104, -152), Color.Hex("#0d1b2ab3"));
         (gm.imgCoin, gm.textTimmerCoin, gm.textRewardGetCoin, gm.animGetReCoin) = Timer(box.transform, "Coin", -42f, IconSprites.Coin, UiKit.Gold);
         (gm.imgGem, gm.textTimmerGem, gm.textRewardGetGem, gm.animGetReGem) = Timer(box.transform, "Gem", 42f, IconSprites.Gem, GemBlue);
         box.gameObject.SetActive(false);
