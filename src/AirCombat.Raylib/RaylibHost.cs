@@ -69,6 +69,8 @@ public static class RaylibHost
         bool captured = false;
         int exit = ExitOk;
         string? shownScene = null;
+        var stats = options.stats;
+        stats?.Lap(-1);
         while (true)
         {
             // ---- update ----
@@ -94,19 +96,23 @@ public static class RaylibHost
             // second under software GL) for a frame that is gone at once. The 3D still draws.
             bool uiShown = world.CurrentScene == shownScene || (done && options.screenshotPath != null);
             shownScene = world.CurrentScene;
+            stats?.Lap(RenderStats.Logic);
 
             scene.Prepare(world);
             if (uiShown)
                 ui.Prepare(world);
+            stats?.Lap(RenderStats.Prepare);
 
             // ---- draw ----
             BeginDrawing();
             counter.BeginFrame();
             scene.Draw(world);
+            stats?.Lap(RenderStats.Scene);
             counter.Section(RenderPass.UI);
             if (uiShown)
                 ui.Draw(world);
             counter.End();
+            stats?.Lap(RenderStats.Interface);
             if (options.stats != null)
                 options.stats.frames++;
             Image shot = default;
@@ -114,6 +120,7 @@ public static class RaylibHost
             if (capture)
                 shot = LoadImageFromScreen();
             EndDrawing();
+            stats?.Lap(RenderStats.Present);
 
             if (capture)
             {

@@ -62,12 +62,34 @@ public sealed class RenderStats
     /// <summary>Whether the driver counted fragment shader runs.</summary>
     public bool countsInvocations { get; internal set; }
 
+    /// <summary>The parts of a frame on the calling thread, timed into <see cref="phaseTicks"/>.</summary>
+    public const int Logic = 0, Prepare = 1, Scene = 2, Interface = 3, Present = 4;
+
+    /// <summary>
+    /// Stopwatch ticks per part of the frame on the host's thread: input, logic and sound; layout
+    /// and uploads; sending the 3D view; sending the UI; presenting (the driver finishing the frame, and the swap).
+    /// </summary>
+    public long[] phaseTicks { get; } = new long[5];
+
+    private long _lap;
+
+    /// <summary>Adds the time since the last lap to a part of the frame (a negative part only restarts the lap).</summary>
+    internal void Lap(int phase)
+    {
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (phase >= 0)
+            phaseTicks[phase] += now - _lap;
+        _lap = now;
+    }
+
     public double PerFrame(long total) => frames > 0 ? total / (double)frames : 0;
 
     /// <summary>The running totals, to take one stretch's figures as a difference of two.</summary>
     public Totals Snapshot() => new(frames, meshes, triangles, texts, glyphs, outlineGlyphs, countedFrames, timedFrames,
-        (long[])samplesPassed.Clone(), (long[])shaderInvocations.Clone(), (long[])passTicks.Clone());
+        (long[])samplesPassed.Clone(), (long[])shaderInvocations.Clone(), (long[])passTicks.Clone(), (long[])phaseTicks.Clone(),
+        System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime);
 
     public readonly record struct Totals(long frames, long meshes, long triangles, long texts, long glyphs, long outlineGlyphs,
-        long countedFrames, long timedFrames, long[]? samplesPassed, long[]? shaderInvocations, long[]? passTicks);
+        long countedFrames, long timedFrames, long[]? samplesPassed, long[]? shaderInvocations, long[]? passTicks, long[]? phaseTicks,
+        TimeSpan processorTime);
 }

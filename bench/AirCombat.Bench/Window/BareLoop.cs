@@ -57,6 +57,7 @@ public static class BareLoop
         var stats = new RenderStats { countFragmentsEvery = WindowChild.CountEvery };
         var counter = new FragmentCounter(stats);
         var millis = new List<double>(frames);
+        var cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
         long last = Stopwatch.GetTimestamp();
         for (int f = 0; f < frames && !WindowShouldClose(); f++)
         {
@@ -83,9 +84,11 @@ public static class BareLoop
                 millis.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
         }
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalMilliseconds / System.Math.Max(1, frames);
         using (var w = new StreamWriter(args[1]))
         {
             w.WriteLine(WindowChild.FragmentLine(stats, default));
+            w.WriteLine(cpu.ToString("F3", CultureInfo.InvariantCulture));
             foreach (var ms in millis)
                 w.WriteLine(ms.ToString("R", CultureInfo.InvariantCulture));
         }

@@ -30,14 +30,21 @@ public static class WindowBench
             output.WriteLine("window: skipped, xvfb-run is not installed (apt-get install xvfb xauth)");
             return null;
         }
-        WindowResult? last = null;
+        var results = new List<WindowResult>();
         foreach (var stretch in Stretches())
         {
-            var result = RunStretch(output, xvfb, stretch);
-            if (result != null)
-                last = result;
+            if (RunStretch(output, xvfb, stretch) is { } result)
+                results.Add(result);
         }
-        return last;
+        if (results.Count == 0)
+            return null;
+        var dir = BenchPaths.DocsBench();
+        Directory.CreateDirectory(dir);
+        var frames = Path.Combine(dir, "window-frames.png");
+        var fragments = Path.Combine(dir, "window-fragments.png");
+        Plot.WindowPlot.Save(frames, fragments, results);
+        output.WriteLine($"wrote {frames} and {fragments}");
+        return results[^1];
     }
 
     // AIRCOMBAT_BENCH_WINDOW=early or heavy runs one of the two stretches; both by default.
@@ -66,16 +73,18 @@ public static class WindowBench
         var d = result.draws;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  a frame drew {d.meshes:F0} meshes, {d.triangles:F0} triangles, {d.texts:F0} texts of {d.glyphs:F0} glyphs (+{d.outlineGlyphs:F0} for outlines)"));
+        var p = result.phases;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  a frame's parts on the host thread: logic {p[0]:F2} ms, layout and uploads {p[1]:F2}, sending the 3D view {p[2]:F2}, sending the UI {p[3]:F2}, presenting {p[4]:F2}; processor time {p[5]:F2} ms a frame (all threads)"));
         if (result.fragments is { } f)
             output.WriteLine("  fragments a counted frame (passed depth / shader runs, milliseconds; props are timed with the objects): " + f);
         if (result.note.Length > 0)
             output.WriteLine("  " + result.note);
-        RunBare(output, xvfb, result);
-        return result;
+        return result with { bare = RunBare(output, xvfb, result) };
     }
 
     // The same work in a plain loop, right after the game on the same machine: the ratio is what counts.
-    private static void RunBare(TextWriter output, string xvfb, WindowResult game)
+    private static BareResult? RunBare(TextWriter output, string xvfb, WindowResult game)
     {
         var file = Path.Combine(Path.GetTempPath(), $"aircombat-bare-{Environment.ProcessId}.txt");
         var d = game.draws;
@@ -87,19 +96,25 @@ public static class WindowBench
             ((long)d.glyphs).ToString(CultureInfo.InvariantCulture), blended.ToString(CultureInfo.InvariantCulture),
         };
         if (!RunChild(output, xvfb, args, file, finalTry: false) && !RunChild(output, xvfb, args, file, finalTry: true))
-            return;
+            return null;
         var lines = File.ReadAllLines(file);
         File.Delete(file);
         double total = 0;
-        int n = 0;
+        var millis = new List<double>();
         // The first second warms the shader and the driver up.
-        for (int i = 1 + 58; i < lines.Length; i++, n++)
-            total += double.Parse(lines[i], CultureInfo.InvariantCulture);
+        for (int i = 2 + 58; i < lines.Length; i++)
+            millis.Add(double.Parse(lines[i], CultureInfo.InvariantCulture));
+        foreach (var ms in millis)
+            total += ms;
+        int n = millis.Count;
         double fps = total > 0 ? n * 1000.0 / total : 0;
+        double cpu = double.Parse(lines[1], CultureInfo.InvariantCulture);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bare loop, same triangles, light, texts and blended fragments: {fps:F1} frames/s; game / bare = {(fps > 0 ? game.framesPerSecond / fps : 0):F2} (aim: at least 0.9)"));
-        if (lines[0] != "-")
-            output.WriteLine("  bare fragments a frame: " + FragmentCounts.Parse(lines[0]));
+            $"bare loop, same triangles, light, texts and blended fragments: {fps:F1} frames/s; game / bare = {(fps > 0 ? game.framesPerSecond / fps : 0):F2} (aim: at least 0.9); processor time {cpu:F2} ms a frame, bare / game = {(game.phases[5] > 0 ? cpu / game.phases[5] : 0):F2}"));
+        var fragments = lines[0] == "-" ? null : FragmentCounts.Parse(lines[0]);
+        if (fragments != null)
+            output.WriteLine("  bare fragments a frame: " + fragments);
+        return new BareResult(fps, millis.ToArray(), cpu, fragments);
     }
 
     private static bool RunChild(TextWriter output, string xvfb, string[] childArgs, string file, bool finalTry)
@@ -162,16 +177,17 @@ public static class WindowBench
         double C(int i) => double.Parse(c[i], CultureInfo.InvariantCulture);
         var draws = new DrawCounts(C(0), C(1), C(2), C(3), C(4));
         var fragments = lines[2] == "-" ? null : FragmentCounts.Parse(lines[2]);
-        var all = new double[lines.Length - 3];
-        for (int i = 3; i < lines.Length; i++)
-            all[i - 3] = double.Parse(lines[i], CultureInfo.InvariantCulture);
+        var phases = Array.ConvertAll(lines[3].Split(' '), v => double.Parse(v, CultureInfo.InvariantCulture));
+        var all = new double[lines.Length - 4];
+        for (int i = 4; i < lines.Length; i++)
+            all[i - 4] = double.Parse(lines[i], CultureInfo.InvariantCulture);
         string note = measureStart < 0 ? "the stretch was never reached: the figures are of the menus" : "";
         var play = all;
         double total = 0;
         foreach (var ms in play)
             total += ms;
         double fps = total > 0 ? play.Length * 1000.0 / total : 0;
-        return new WindowResult(stretch, WindowChild.Width, WindowChild.Height, play, FrameStats.Of(play, new long[play.Length]), fps, note, draws, fragments);
+        return new WindowResult(stretch, WindowChild.Width, WindowChild.Height, play, FrameStats.Of(play, new long[play.Length]), fps, note, draws, fragments, phases);
     }
 
     private static string? FindOnPath(string name)

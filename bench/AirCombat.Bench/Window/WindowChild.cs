@@ -119,6 +119,13 @@ public static class WindowChild
         w.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{(stats.meshes - s0.meshes) / n:F1} {(stats.triangles - s0.triangles) / n:F0} {(stats.texts - s0.texts) / n:F1} {(stats.glyphs - s0.glyphs) / n:F0} {(stats.outlineGlyphs - s0.outlineGlyphs) / n:F0}"));
         w.WriteLine(FragmentLine(stats, s0));
+        // The host thread's parts of a frame, then the whole process's processor time (every thread of the driver too).
+        var phases = new string[stats.phaseTicks.Length + 1];
+        for (int i = 0; i < stats.phaseTicks.Length; i++)
+            phases[i] = Millis(stats.phaseTicks[i] - (s0.phaseTicks?[i] ?? 0), n);
+        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - s0.processorTime;
+        phases[^1] = (cpu.TotalMilliseconds / n).ToString("F3", CultureInfo.InvariantCulture);
+        w.WriteLine(string.Join(' ', phases));
         foreach (var ms in clock.Gaps(clock.measureStart < 0 ? 1 : clock.measureStart + 1))
             w.WriteLine(ms.ToString("R", CultureInfo.InvariantCulture));
     }
@@ -141,6 +148,9 @@ public static class WindowChild
         }
         return string.Join(' ', parts);
     }
+
+    private static string Millis(long ticks, double frames) =>
+        (ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / frames).ToString("F3", CultureInfo.InvariantCulture);
 
     // The last counted frame's largest draws, to see where the fragments go.
     private static void ListDraws(RenderStats stats)

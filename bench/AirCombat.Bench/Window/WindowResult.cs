@@ -5,9 +5,19 @@ using AirCombat.Raylib;
 
 namespace AirCombat.Bench.Window;
 
-/// <summary>The window run: whole-frame times (input, logic, drawing, swap) in milliseconds over the measured stretch.</summary>
+/// <summary>
+/// The window run: whole-frame times (input, logic, drawing, swap) in milliseconds over the
+/// measured stretch; the phases are the host thread's parts of a frame and the processor time a frame (ms).
+/// </summary>
 public sealed record WindowResult(string stretch, int width, int height, double[] millis, FrameStats stats, double framesPerSecond, string note,
-    DrawCounts draws, FragmentCounts? fragments);
+    DrawCounts draws, FragmentCounts? fragments, double[] phases)
+{
+    /// <summary>The bare loop run right after, drawing the same work.</summary>
+    public BareResult? bare { get; init; }
+}
+
+/// <summary>The bare loop's run: frames per second, frame times, processor time a frame (ms), fragments per pass.</summary>
+public sealed record BareResult(double framesPerSecond, double[] millis, double processorMillis, FragmentCounts? fragments);
 
 /// <summary>What a frame of the stretch drew on average.</summary>
 public sealed record DrawCounts(double meshes, double triangles, double texts, double glyphs, double outlineGlyphs);

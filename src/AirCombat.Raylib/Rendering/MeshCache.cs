@@ -32,7 +32,7 @@ public sealed class MeshCache : IDisposable
             parts = default;
             return false;
         }
-        parts = new MeshParts(Upload(mesh, MeshUpload.SolidOrder(mesh)), Upload(mesh, MeshUpload.TranslucentOrder(mesh)), MeshUpload.IsLevel(mesh));
+        parts = new MeshParts(Upload(mesh, MeshUpload.SolidOrder(mesh)), Upload(mesh, MeshUpload.TranslucentOrder(mesh)), MeshUpload.IsLevel(mesh), MeshUpload.IsClosed(mesh));
         mesh.BackendHandle = new UploadedMesh(this, parts);
         _uploaded.Add(mesh);
         return true;
@@ -97,6 +97,7 @@ public sealed class MeshCache : IDisposable
 
 /// <summary>
 /// A mesh on the GPU: its solid and its see-through triangles (either may be empty: no
-/// triangles), and whether all its solid triangles lie level (ground layers).
+/// triangles), whether all its solid triangles lie level (ground layers), and whether they close
+/// round a volume wound outward (its faces turned away can be skipped).
 /// </summary>
-public readonly record struct MeshParts(RaylibMesh solid, RaylibMesh translucent, bool level);
+public readonly record struct MeshParts(RaylibMesh solid, RaylibMesh translucent, bool level, bool closed);

@@ -10,7 +10,8 @@ namespace AirCombat.Raylib.Rendering;
 /// <summary>
 /// Draws engine meshes with the lit shader inside a 3D camera block:
 /// <c>BeginMode3D</c>, <see cref="Begin"/>, any number of <c>Draw</c>, <see cref="End"/>, <c>EndMode3D</c>.
-/// Faces are drawn from both sides, so a winding slip never leaves a hole.
+/// Faces are drawn from both sides, so a winding slip never leaves a hole, except those of a
+/// mesh found closed and wound outward when it was uploaded.
 /// </summary>
 public sealed class MeshDrawer
 {
@@ -93,10 +94,17 @@ public sealed class MeshDrawer
         if (!(solid && parts.solid.TriangleCount > 0) && !(translucent && parts.translucent.TriangleCount > 0))
             return;
         var t = renderer.transform;
-        var model = RaylibSpace.ModelMatrix(t.position, t.rotation, t.lossyScale);
+        var scale = t.lossyScale;
+        var model = RaylibSpace.ModelMatrix(t.position, t.rotation, scale);
         _shader.SetInstance(renderer.tint, renderer.greyscale, renderer.unlit, renderer.flash);
+        // A closed mesh hides its own far side; a mirroring scale would turn its faces inside out.
+        bool cull = solid && parts.closed && scale.X * scale.Y * scale.Z > 0f;
+        if (cull)
+            Rlgl.EnableBackfaceCulling();
         if (solid)
             Send(parts.solid, model);
+        if (cull)
+            Rlgl.DisableBackfaceCulling();
         if (translucent)
             Send(parts.translucent, model);
     }

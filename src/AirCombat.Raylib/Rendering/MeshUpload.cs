@@ -108,6 +108,55 @@ public static class MeshUpload
         return any;
     }
 
+    /// <summary>
+    /// Whether the solid triangles close round a volume, wound outward: every edge is met once
+    /// each way, by exactly two triangles, and the enclosed volume is positive. Only then can faces
+    /// turned away from the camera be skipped: from outside, a face in front always hides them.
+    /// Corners match to a ten-thousandth of a unit (a seam worked out by sine and cosine closes).
+    /// </summary>
+    public static bool IsClosed(EngineMesh source)
+    {
+        var v = source.Vertices;
+        var edges = new Dictionary<(Corner, Corner), int>();
+        double volume = 0;
+        int solid = 0;
+        for (int t = 0; t < source.TriangleCount; t++)
+        {
+            if (IsTranslucent(source, t))
+                continue;
+            solid++;
+            var a = v[t * 3];
+            var b = v[t * 3 + 1];
+            var c = v[t * 3 + 2];
+            volume += System.Numerics.Vector3.Dot(a, System.Numerics.Vector3.Cross(b, c));
+            if (!AddEdge(edges, a, b) || !AddEdge(edges, b, c) || !AddEdge(edges, c, a))
+                return false;
+        }
+        if (solid == 0 || volume <= 0)
+            return false;
+        foreach (var (edge, count) in edges)
+        {
+            if (count != 1 || !edges.TryGetValue((edge.Item2, edge.Item1), out int back) || back != 1)
+                return false;
+        }
+        return true;
+    }
+
+    private static bool AddEdge(Dictionary<(Corner, Corner), int> edges, System.Numerics.Vector3 from, System.Numerics.Vector3 to)
+    {
+        var key = (Corner.Of(from), Corner.Of(to));
+        if (key.Item1 == key.Item2)
+            return false;
+        edges[key] = edges.GetValueOrDefault(key) + 1;
+        return true;
+    }
+
+    private readonly record struct Corner(long x, long y, long z)
+    {
+        public static Corner Of(System.Numerics.Vector3 p) =>
+            new((long)MathF.Round(p.X * 1e4f), (long)MathF.Round(p.Y * 1e4f), (long)MathF.Round(p.Z * 1e4f));
+    }
+
     /// <summary>The translucent triangles in the mesh's order.</summary>
     public static int[] TranslucentOrder(EngineMesh source)
     {

@@ -88,4 +88,41 @@ public class MeshOrderTests
             Assert.Equal(RaylibSpace.Point(mesh.Vertices[pick[j] * 3]).Y, positions[j * 9 + 1]);
         }
     }
+
+    public static TheoryData<string, bool> Solids => new()
+    {
+        { "box", true },
+        { "ellipsoid", true },
+        { "box with a face missing", false },
+        { "box turned inside out", false },
+        { "box with a shadow under it", true },
+        { "quad", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void Only_a_mesh_closed_round_a_volume_and_wound_outward_may_hide_its_far_side(string shape, bool closed)
+    {
+        var box = new MeshBuilder().Box(new Vector3(1, 2, 3), new Vector3(2, 1, 3), Color.red).Build("box");
+        Mesh mesh = shape switch
+        {
+            "box" => box,
+            "ellipsoid" => new MeshBuilder().Ellipsoid(new Vector3(1, 2, 1.5f), 4, 6, Color.green).Build("e"),
+            "box with a face missing" => new Mesh("open", box.Vertices[6..], box.TriangleColors[2..]),
+            "box turned inside out" => new Mesh("inside out", Flipped(box.Vertices), box.TriangleColors),
+            "box with a shadow under it" => new Mesh("shadowed", box.Vertices.Concat(new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 5), new Vector3(5, 0, 0) }).ToArray(),
+                box.TriangleColors.Append(Shadow).ToArray()),
+            _ => new MeshBuilder().Quad(new Vector3(0, 0, 0), new Vector3(0, 0, 1), new Vector3(1, 0, 1), new Vector3(1, 0, 0), Color.white).Build("q"),
+        };
+
+        Assert.Equal(closed, MeshUpload.IsClosed(mesh));
+    }
+
+    private static Vector3[] Flipped(Vector3[] corners)
+    {
+        var v = (Vector3[])corners.Clone();
+        for (int t = 0; t < v.Length; t += 3)
+            (v[t + 1], v[t + 2]) = (v[t + 2], v[t + 1]);
+        return v;
+    }
 }
