@@ -13,6 +13,7 @@ var scenarios = new (string name, Action<TextWriter> run)[]
 {
     ("startup", StartupBench.Run),
     ("memory", MemoryBench.Run),
+    ("art", ArtBench.Run),
     ("save", SaveBench.Run),
     ("bullets", BulletBench.Run),
     ("wave", WaveBench.Run),

@@ -47,8 +47,8 @@ internal static class Landscape
         float r = SunSize * 0.5f;
         var all = new Box(0, 0, SunSize, SunSize);
         c.Glow((x, y) => Sdf.Circle(x, y, r, r, 40f), r - 40f, Color.Hex("#ffcf8a99"), all);
-        c.Glow((x, y) => Sdf.Circle(x, y, r, r, 44f), 34f, Color.Hex("#ffe7b8cc"), all);
-        c.Fill((x, y) => Sdf.Circle(x, y, r, r, 44f), Color.Hex("#fff4d8"), all);
+        c.Glow((x, y) => Sdf.Circle(x, y, r, r, 44f), 34f, Color.Hex("#ffe7b8cc"), Box.Around(r, r, 80f, 80f));
+        c.Fill((x, y) => Sdf.Circle(x, y, r, r, 44f), Color.Hex("#fff4d8"), Box.Around(r, r, 46f, 46f));
         return c.ToSprite("sun");
     }
 
@@ -68,13 +68,24 @@ internal static class Landscape
             // The underside sags a little in the middle.
             return Sdf.Intersect(d, Sdf.Circle(x, y, 180f, floor - 600f, 600f));
         };
-        var all = new Box(0, 0, CloudWidth, CloudHeight);
+        var field = new DistanceField(CloudWidth, CloudHeight);
+        field.Add(shape, new Box(0, 0, CloudWidth, CloudHeight));
         var top = Color.Hex("#5a6a99");
         var under = Color.Hex("#ffc29a");
-        c.Shade(shape, (x, y) => Color.Lerp(top, under, Math.Clamp((y - 40f) / (floor - 40f), 0f, 1f)), all);
-        // A bright rim where the sun catches the underside.
         var rim = Color.Hex("#ffe6c0");
-        c.Shade(shape, (x, y) => rim.WithAlpha(Math.Clamp((y - (floor - 14f)) / 14f, 0f, 1f) * 0.8f), all);
+        for (int y = 0; y < CloudHeight; y++)
+        {
+            // Darker above, warm where the low sun lights the underside, brightest at its edge.
+            var body = Color.Lerp(top, under, Math.Clamp((y - 40f) / (floor - 40f), 0f, 1f));
+            float glow = Math.Clamp((y - (floor - 14f)) / 14f, 0f, 1f) * 0.8f;
+            var col = Color.Lerp(body, rim, glow);
+            for (int x = 0; x < CloudWidth; x++)
+            {
+                float d = field.At(x, y);
+                if (d < 0.5f)
+                    c.Blend(x, y, col, Math.Clamp(0.5f - d, 0f, 1f));
+            }
+        }
         return c.ToSprite("cloud" + variant);
     }
 
