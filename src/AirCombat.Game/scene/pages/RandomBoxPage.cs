@@ -56,8 +56,9 @@ public static class RandomBoxPage
         var r = caption.rectTransform!;
         r.At(new Vector2(0.5f, 1f), new Vector2(290, 70), new Vector2(0, -55));
         label = caption;
-        UiKit.Image(btn.transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(64, 64), new Vector2(-60, -30), Engine.Rendering.Color.white, icon);
-        price = UiKit.Text(btn.transform, "Price", "", new Vector2(0.5f, 0.5f), new Vector2(140, 64), new Vector2(40, -30), 48f, TextAnchor.MiddleLeft);
+        // A gap between the icon and the bold, outlined price, so they read apart.
+        UiKit.Image(btn.transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(64, 64), new Vector2(-70, -30), Engine.Rendering.Color.white, icon);
+        price = UiKit.Text(btn.transform, "Price", "", new Vector2(0.5f, 0.5f), new Vector2(140, 64), new Vector2(44, -30), 48f, TextAnchor.MiddleLeft);
         price.outline = 3f;
         return btn;
     }
