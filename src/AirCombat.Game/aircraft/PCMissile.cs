@@ -29,7 +29,7 @@ public sealed class PCMissile : Behaviour
     public float maxSpeed = 15f;
     public float currSpeed;
 
-    private readonly List<Collider> _blastHits = new();
+    private readonly List<Collider> _blastHits = new(16);
     private Phase _phase;
     private float _deadline;
     private bool _boomed;

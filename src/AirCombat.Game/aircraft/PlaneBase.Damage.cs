@@ -34,11 +34,11 @@ public sealed partial class PlaneBase
             {
                 effShield?.SetActive(false);
                 effShieldBreak?.SetActive(true);
-                StartCoroutine(ShieldDel());
+                StartCoroutine(_shieldDel);
             }
             else
             {
-                StartCoroutine(ShieldDmg());
+                _shieldFlashes.Start(this, default);
             }
             SoundManager.Instance?.ShieldHit();
         }
@@ -98,27 +98,49 @@ public sealed partial class PlaneBase
         }
     }
 
-    /// <summary>A charge lost: the bubble flashes bigger for a tenth of a second.</summary>
-    private IEnumerator ShieldDmg()
+    // Hits on the shield come often and their flashes may overlap: each runs on a reused loop
+    // with the look it has to put back.
+    private readonly RoutineLoops<ShieldFlashRun> _shieldFlashes;
+    private readonly RoutineLoop _shieldDel;
+
+    private struct ShieldFlashRun
     {
-        var ps = shieldParticle;
-        if (ps == null)
-            yield break;
-        var look = ShieldLook.Of(ps);
-        var scale = ps.transform.localScale;
-        ShieldLook.Hit.ApplyTo(ps);
-        ps.transform.localScale = scale * 1.2f;
-        yield return ShieldFlash;
-        look.ApplyTo(ps);
-        ps.transform.localScale = scale;
+        public ParticleSystem? ps;
+        public ShieldLook look;
+        public Vector3 scale;
+    }
+
+    /// <summary>A charge lost: the bubble flashes bigger for a tenth of a second.</summary>
+    private object? ShieldDmg(RoutineLoop loop, ref ShieldFlashRun run)
+    {
+        if (loop.step == 0)
+        {
+            var ps = shieldParticle;
+            if (ps == null)
+                return RoutineLoop.End;
+            run.ps = ps;
+            run.look = ShieldLook.Of(ps);
+            run.scale = ps.transform.localScale;
+            ShieldLook.Hit.ApplyTo(ps);
+            ps.transform.localScale = run.scale * 1.2f;
+            return ShieldFlash;
+        }
+        run.look.ApplyTo(run.ps!);
+        run.ps!.transform.localScale = run.scale;
+        run.ps = null;
+        return RoutineLoop.End;
     }
 
     /// <summary>The last charge gone: the bubble bursts.</summary>
-    private IEnumerator ShieldDel()
+    private object? ShieldDel(RoutineLoop loop)
     {
-        shieldParticleBreak?.Play();
-        yield return Waits.Seconds(1f);
+        if (loop.step == 0)
+        {
+            shieldParticleBreak?.Play();
+            return Waits.Seconds(1f);
+        }
         effShieldBreak?.SetActive(false);
+        return RoutineLoop.End;
     }
 
     /// <summary>The shield's normal and hit colours.</summary>

@@ -14,7 +14,12 @@ public sealed partial class PlaneBase
     private readonly RoutineLoop _bulletBlend;
     private int _bulletGoal;
 
-    public PlaneBase() => _bulletBlend = new RoutineLoop(BulletPlusBlend);
+    public PlaneBase()
+    {
+        _bulletBlend = new RoutineLoop(BulletPlusBlend);
+        _shieldFlashes = new RoutineLoops<ShieldFlashRun>(ShieldDmg, 2);
+        _shieldDel = new RoutineLoop(ShieldDel);
+    }
 
     /// <summary>
     /// Ammunition: one volley spent (<paramref name="plus"/> false) or one pickup collected (true),

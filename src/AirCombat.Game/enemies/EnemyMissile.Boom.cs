@@ -16,7 +16,7 @@ public sealed partial class EnemyMissile
 {
     public const float EvasionTime = 1.5f;
 
-    private readonly List<Collider> _blastHits = new();
+    private readonly List<Collider> _blastHits = new(16);
     private bool _boomed;
     private float _offsetClock;
     private float _offsetSign;

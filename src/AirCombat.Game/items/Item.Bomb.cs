@@ -15,7 +15,7 @@ public sealed partial class Item
     /// <summary>Reach of the bomb's blast in units.</summary>
     public const float BombRadius = 14f;
 
-    private readonly List<Collider> _bombHits = new();
+    private readonly List<Collider> _bombHits = new(32);
 
     private void Bomb(PlaneBase pc)
     {

@@ -26,7 +26,7 @@ public sealed partial class EnemyMine
     /// <summary>Enemy missiles this close explode.</summary>
     public const float MissileRadius = 5f;
 
-    private readonly List<Collider> _hits = new();
+    private readonly List<Collider> _hits = new(16);
 
     /// <summary>The mine explodes, once, however many blasts and bombs reach it.</summary>
     public void Explosion()
