@@ -12,9 +12,11 @@ public static class Waits
 {
     private const int MaxHundredths = 1_000_000;
 
-    // Up to 20 s of game time and 5 s of real time are made at start-up (about 60 KB).
+    // Up to 20 s of game time and 5 s of real time are made at start-up (about 60 KB), and the
+    // whole seconds up to 200 s (the waves wait whole seconds, a minute and more).
     private static readonly WaitForSeconds[] GameSecondsMade = Make(2000, static k => new WaitForSeconds(k / 100f));
     private static readonly WaitForSecondsRealtime[] RealSecondsMade = Make(500, static k => new WaitForSecondsRealtime(k / 100f));
+    private static readonly WaitForSeconds[] WholeGameSeconds = Make(200, static k => new WaitForSeconds(k));
 
     private static readonly ConcurrentDictionary<int, WaitForSeconds> GameSeconds = new();
     private static readonly ConcurrentDictionary<int, WaitForSecondsRealtime> RealSecondsCache = new();
@@ -25,6 +27,8 @@ public static class Waits
         int key = Key(seconds);
         if (key < GameSecondsMade.Length)
             return GameSecondsMade[key];
+        if (key % 100 == 0 && key / 100 < WholeGameSeconds.Length)
+            return WholeGameSeconds[key / 100];
         return GameSeconds.TryGetValue(key, out var w) ? w : GameSeconds.GetOrAdd(key, static k => new WaitForSeconds(k / 100f));
     }
 
