@@ -131,8 +131,9 @@ public sealed class CanvasInfo : Behaviour
         var v = cam.WorldToViewportPoint(transform.position);
         var canvas = world.UI.CanvasOf(gameObject);
         var size = canvas != null && canvas.size.Y > 0f ? canvas.size : new Vector2(720f, 1280f);
-        // Behind the camera the label has nowhere sensible to be.
-        bool front = v.Z > 0f && !crowdedOut;
+        // Behind the camera the label has nowhere sensible to be; over the pause menu it would
+        // read as part of the menu.
+        bool front = v.Z > 0f && !crowdedOut && UIManager.Instance?.pausePanel is not { activeInHierarchy: true };
         label.gameObject.SetActive(front);
         label.anchoredPosition = new Vector2((v.X - 0.5f) * size.X, (v.Y - 0.5f) * size.Y) + spread;
         return front;

@@ -210,5 +210,30 @@ public class LabelClearanceTests
         Assert.True(flee.label.gameObject.activeSelf, "the fleeing carrier's label is lost");
     }
 
+    // Labels draw above the flight display, so while the pause menu is up they go, and come back
+    // over their points when the run goes on.
+    [Fact]
+    public void LabelsHideWhilePausedAndReturnOnResume()
+    {
+        using var run = WaveRun.Start(seed: 5);
+        run.StepTo(6);
+        run.wave.StopAllWave(true);
+        var hit = run.pools.Get("Canvas_CharInfo")!.GetComponent<CanvasInfo>()!;
+        hit.shape!.gameObject.GetComponent<UIText>()!.text = "7";
+        hit.transform.position = run.gm.pc!.transform.position + new Vector3(4f, 0f, 12f);
+        run.Step();
+        Assert.True(hit.TryShownBox(out _), "the value shows in flight");
+
+        var ui = run.ui;
+        ui.PauseBtn();
+        run.Step(2);
+        Assert.True(run.gm.isPause);
+        Assert.False(hit.label!.gameObject.activeSelf, "a value shows over the pause menu");
+
+        ui.PauseBtn();
+        run.Step(2);
+        Assert.True(hit.TryShownBox(out _), "the value did not come back after the pause");
+    }
+
     private static string Words(CanvasInfo info) => info.shape?.gameObject.GetComponent<UIText>()?.text ?? info.name;
 }
