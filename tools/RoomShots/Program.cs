@@ -17,9 +17,11 @@ const string Usage = """
     Usage: RoomShots --scene garage|box|draw|kill|death|fight|labels|levelup|hud|village|boss --out FILE [--size WxH] [--lang en|ko|ja|vi]
                      [--ground farmland|desert|snow|islands]   (the run's ground; hud: a run's display over it; village: farmland unless given)
                      [--boss 1|2|3] [--stage 0|1|2|3]          (boss: which boss, worn through how many stages)
+                     [--frames N]                              (frames the window plays before the picture, in place of the scene's own)
     """;
 
 string? scene = null, output = null, lang = "en", ground = null;
+int framesOverride = 0;
 int width = 720, height = 1280, bossKind = 1, stage = 3;
 for (int i = 0; i < args.Length; i++)
 {
@@ -30,6 +32,7 @@ for (int i = 0; i < args.Length; i++)
         case "--out": output = Next(); break;
         case "--lang": lang = Next(); break;
         case "--ground": ground = Next(); break;
+        case "--frames": framesOverride = int.TryParse(Next(), out var fo) && fo > 0 ? fo : 0; break;
         case "--boss": bossKind = int.TryParse(Next(), out var k) && k is >= 1 and <= 3 ? k : 0; break;
         case "--stage": stage = int.TryParse(Next(), out var st) && st is >= 0 and <= 3 ? st : -1; break;
         case "--size":
@@ -73,6 +76,7 @@ if (ground != null && !RunShots.KeepGround(world, ground))
     return 2;
 }
 int frames;
+
 if (scene == "garage")
 {
     // A few aircraft drawn with gems, and the one shown upgraded twice in each ability.
@@ -135,7 +139,7 @@ else
 }
 return RaylibHost.Run(world, new RaylibHostOptions
 {
-    frames = frames,
+    frames = framesOverride > 0 ? framesOverride : frames,
     screenshotPath = output,
     windowWidth = width,
     windowHeight = height,

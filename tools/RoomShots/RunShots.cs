@@ -45,6 +45,13 @@ internal static class RunShots
         }
         if (scene == "kill")
         {
+            // The run's first kill meets a task, whose board drops in over the top of the screen:
+            // that one goes first, out of the picture.
+            var first = Place(wave, SpawnIds.Basic1, at + new Vector3(0f, 0f, 5f));
+            world.StepSeconds(0.1f);
+            first.OnDamage(1f, 1f, first.currHP + 1f, false, false);
+            world.StepSeconds(8f);
+            at = pc.transform.position;
             var a = Place(wave, SpawnIds.Basic1, at + new Vector3(2.5f, 0f, -2.5f));
             Place(wave, SpawnIds.Middle, at + new Vector3(4f, 0f, 9f));
             world.StepSeconds(0.1f);
