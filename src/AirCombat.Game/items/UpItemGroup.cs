@@ -45,7 +45,7 @@ public sealed class UpItemGroup : Singleton<UpItemGroup>
         if (parent == null)
             return;
         var list = Icons(line);
-        var go = icon.Instantiate(parent.transform);
+        var go = TakeSpare(icon.name, parent.transform) ?? icon.Instantiate(parent.transform);
         if (go.GetComponent<UIRect>() is { } r)
             r.anchoredPosition = new Vector2(list.Count * iconStep, 0f);
         animIcon = go.GetComponent<Animator>();
@@ -72,12 +72,44 @@ public sealed class UpItemGroup : Singleton<UpItemGroup>
         {
             var list = Icons(i);
             for (int k = 0; k < list.Count; k++)
-                list[k].Destroy();
+                PutSpare(list[k]);
             list.Clear();
         }
     }
 
     public int IconCount(int line) => Icons(line).Count;
+
+    // Icons a run left behind, by prefab name, kept for the next: a pick-up then makes nothing.
+    private readonly Dictionary<string, List<GameObject>> _spare = new();
+
+    /// <summary>Makes <paramref name="count"/> icons of <paramref name="icon"/> while loading, so the first upgrades of a run make none.</summary>
+    public void Prepare(Prefab icon, int count)
+    {
+        for (int i = 0; i < count; i++)
+            PutSpare(icon.Instantiate(transform, active: false));
+    }
+
+    public int SpareCount(string iconName) => _spare.TryGetValue(iconName, out var l) ? l.Count : 0;
+
+    private GameObject? TakeSpare(string iconName, Transform parent)
+    {
+        if (!_spare.TryGetValue(iconName, out var spares) || spares.Count == 0)
+            return null;
+        var go = spares[^1];
+        spares.RemoveAt(spares.Count - 1);
+        go.transform.SetParent(parent, false);
+        go.SetActive(true);
+        return go;
+    }
+
+    private void PutSpare(GameObject go)
+    {
+        go.SetActive(false);
+        go.transform.SetParent(transform, false);
+        if (!_spare.TryGetValue(go.name, out var spares))
+            _spare[go.name] = spares = new List<GameObject>(8);
+        spares.Add(go);
+    }
 
     private GameObject? Line(int i) => i switch { 1 => line1, 2 => line2, 3 => line3, 4 => line4, 5 => line5, _ => line6 };
 

@@ -81,6 +81,22 @@ public sealed class ItemGroupTests
     }
 
     [Fact]
+    public void UpgradeIconsAreMadeWhileLoadingAndReusedInTheNextRun()
+    {
+        using var run = ItemRun.Start();
+        var up = run.game.Get<UpItemGroup>();
+        const string name = "Up_ItemPowUp";
+        int spare = up.SpareCount(name);
+        Assert.True(spare > 0);
+        run.Pick(run.Spawn("ItemPowUp", Far));
+        Assert.Equal(spare - 1, up.SpareCount(name));
+        Assert.Equal(1, up.IconCount(1));
+        up.ResetGetItem();
+        Assert.Equal(spare, up.SpareCount(name));
+        Assert.Equal(0, up.IconCount(1));
+    }
+
+    [Fact]
     public void WithEveryLineHeldByAnotherKindOnlyTheLastIconPopsAgain()
     {
         using var run = ItemRun.Start();

@@ -4,6 +4,7 @@ using AirCombat.Engine.Core;
 using AirCombat.Engine.Rendering;
 using AirCombat.Engine.UI;
 using AirCombat.Game.Items;
+using AirCombat.Game.Scene.Templates;
 using AirCombat.Game.Scene.UI;
 using AirCombat.Game.UI;
 
@@ -133,6 +134,9 @@ public static partial class HudWidgets
         return c;
     }
 
+    // A run rarely takes more of one upgrade than this; more are made when picked.
+    private const int SparesPerUpgrade = 3;
+
     private static UIRect Upgrades(Transform hud)
     {
         var group = UiKit.Node(hud, "Group_UpItem").At(new Vector2(1f, 0.56f), new Vector2(44, 44), new Vector2(-40, 0));
@@ -149,6 +153,8 @@ public static partial class HudWidgets
             up.line5 = lines[4];
             up.line6 = lines[5];
             up.iconStep = -28f;
+            foreach (var icon in ItemTemplates.UpgradeIcons())
+                up.Prepare(icon, SparesPerUpgrade);
         }
         return group;
     }

@@ -67,6 +67,18 @@ public static class ItemTemplates
     public static Prefab? UpgradeIconFor(string pool) =>
         Kinds.TryGetValue(pool, out var k) && k.badge != null ? HudWidgets.UpgradeIcon("Up_" + pool, k.badge, k.glow) : null;
 
+    /// <summary>Every upgrade-line icon an item can add.</summary>
+    public static List<Prefab> UpgradeIcons()
+    {
+        var icons = new List<Prefab>();
+        foreach (var pool in Kinds.Keys)
+        {
+            if (UpgradeIconFor(pool) is { } icon)
+                icons.Add(icon);
+        }
+        return icons;
+    }
+
     public static int AmountFor(string pool) => Kinds.TryGetValue(pool, out var k) ? k.amount : 2;
 
     private static GameObject Build(string name, Kind k)
