@@ -3,7 +3,8 @@ namespace AirCombat.Engine.Animation;
 /// <summary>Advances every live animator once a frame.</summary>
 public sealed class AnimationSystem
 {
-    private readonly List<Animator> _animators = new();
+    // Room for the busiest scene, so an animator going live in play never grows the list.
+    private readonly List<Animator> _animators = new(1024);
 
     public int Count => _animators.Count;
 

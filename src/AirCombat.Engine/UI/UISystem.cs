@@ -10,7 +10,8 @@ namespace AirCombat.Engine.UI;
 public sealed class UISystem
 {
     private readonly World _world;
-    private readonly List<Canvas> _canvases = new();
+    // Room for every pooled label up at once, so a canvas going live in play never grows the list.
+    private readonly List<Canvas> _canvases = new(256);
     private readonly List<UIRect> _hitOrder = new();
     private readonly List<RectF?> _hitClip = new();
     private IPointerHandler? _pressed;
