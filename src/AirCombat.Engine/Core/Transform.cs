@@ -60,6 +60,9 @@ public sealed class Transform
 
     public int childCount => _children.Count;
 
+    /// <summary>Room for <paramref name="count"/> children, so parts attached later (in play) grow no list.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>Bumped on every change of this transform; renderers use it to skip work.</summary>

@@ -65,6 +65,8 @@ public sealed partial class PlaneBase : Plane
     protected override void OnEnable()
     {
         base.OnEnable();
+        // The evasion effect and others are attached in play.
+        transform.ReserveChildren(transform.childCount + 4);
         WreckShowAgain();
         camTarget = transform.Find("camTarget") ?? camTarget;
         state = PLANESTATE.TITLE;

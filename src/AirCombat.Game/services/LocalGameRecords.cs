@@ -49,6 +49,14 @@ public sealed class LocalGameRecords
 
     public long BestOf(string board) => bestScores.TryGetValue(board, out var s) ? s : 0;
 
+    /// <summary>Room for every achievement and leaderboard, so the first report of one in play makes no garbage.</summary>
+    public void MakeRoom()
+    {
+        achievements.EnsureCapacity(GameServiceIds.Achievements.Length);
+        steps.EnsureCapacity(GameServiceIds.Achievements.Length);
+        bestScores.EnsureCapacity(GameServiceIds.Leaderboards.Length);
+    }
+
     /// <summary>Drops what no valid file could hold (a hand-edited or damaged one).</summary>
     public void Repair()
     {

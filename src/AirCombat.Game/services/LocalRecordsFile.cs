@@ -24,7 +24,12 @@ public sealed class LocalRecordsFile
 
     public string Path => _file.Path;
 
-    public LocalGameRecords Load() => _file.Load<LocalGameRecords>(Decode) ?? new LocalGameRecords();
+    public LocalGameRecords Load()
+    {
+        var records = _file.Load<LocalGameRecords>(Decode) ?? new LocalGameRecords();
+        records.MakeRoom();
+        return records;
+    }
 
     /// <summary>Writes the records; false (and a log line) when the file could not be written.</summary>
     public bool Save(LocalGameRecords records) =>
