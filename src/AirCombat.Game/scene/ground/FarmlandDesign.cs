@@ -23,7 +23,6 @@ public static class FarmlandDesign
     public static TileSketch Sketch(int seed, FarmPalette pal)
     {
         var s = new TileSketch(seed);
-        s.Rect(-H, -H, H, H, TileSketch.BaseY, pal.hedge);
 
         var river = new WavyLine(true, s.Range(-25f, 25f), s.Range(12f, 17f), 1, s.Range(0f, MathF.Tau), s.Range(3f, 5f), 2, s.Range(0f, MathF.Tau));
         float trackOffset = river.offset + (river.offset > 0 ? -72f : 72f);
@@ -33,7 +32,10 @@ public static class FarmlandDesign
         s.Reserve(road, RoadWidth * 0.5f + 1.2f);
         s.Reserve(track, 1.3f);
 
-        var fields = FieldPartition.Split(s.rnd, new Plot(-H, -H, H, H), 11f, 30f);
+        var whole = new Plot(-H, -H, H, H);
+        var cuts = new List<PlotCut>();
+        var fields = FieldPartition.Split(s.rnd, whole, 11f, 30f, cuts);
+        Hedges.Lay(s, whole, cuts, HedgeHalf, TileSketch.FieldY, pal.hedge);
 
         FarmVillage.Build(s, pal, road, river, track);
         Farmsteads(s, pal, road, track, fields);

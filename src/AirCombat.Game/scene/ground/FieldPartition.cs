@@ -14,17 +14,21 @@ public readonly record struct Plot(float x0, float z0, float x1, float z1)
     public Plot Inset(float m) => new(x0 + m, z0 + m, x1 - m, z1 - m);
 }
 
+/// <summary>One split of a <paramref name="region"/> along the line x = <paramref name="at"/> (or z = at when not <paramref name="atX"/>).</summary>
+public readonly record struct PlotCut(Plot region, bool atX, float at);
+
 /// <summary>Cuts the tile into a patchwork of rectangular fields by repeated splits.</summary>
 public static class FieldPartition
 {
-    public static List<Plot> Split(Random rnd, Plot whole, float minSide, float maxSide)
+    /// <summary>The fields; <paramref name="cuts"/>, when given, receives every split, older ones first.</summary>
+    public static List<Plot> Split(Random rnd, Plot whole, float minSide, float maxSide, List<PlotCut>? cuts = null)
     {
         var result = new List<Plot>();
-        Cut(rnd, whole, minSide, maxSide, result);
+        Cut(rnd, whole, minSide, maxSide, result, cuts);
         return result;
     }
 
-    private static void Cut(Random rnd, Plot p, float minSide, float maxSide, List<Plot> result)
+    private static void Cut(Random rnd, Plot p, float minSide, float maxSide, List<Plot> result, List<PlotCut>? cuts)
     {
         bool canX = p.width >= 2f * minSide;
         bool canZ = p.depth >= 2f * minSide;
@@ -39,14 +43,16 @@ public static class FieldPartition
         if (alongX)
         {
             float x = System.Math.Clamp(p.x0 + p.width * t, p.x0 + minSide, p.x1 - minSide);
-            Cut(rnd, p with { x1 = x }, minSide, maxSide, result);
-            Cut(rnd, p with { x0 = x }, minSide, maxSide, result);
+            cuts?.Add(new PlotCut(p, true, x));
+            Cut(rnd, p with { x1 = x }, minSide, maxSide, result, cuts);
+            Cut(rnd, p with { x0 = x }, minSide, maxSide, result, cuts);
         }
         else
         {
             float z = System.Math.Clamp(p.z0 + p.depth * t, p.z0 + minSide, p.z1 - minSide);
-            Cut(rnd, p with { z1 = z }, minSide, maxSide, result);
-            Cut(rnd, p with { z0 = z }, minSide, maxSide, result);
+            cuts?.Add(new PlotCut(p, false, z));
+            Cut(rnd, p with { z1 = z }, minSide, maxSide, result, cuts);
+            Cut(rnd, p with { z0 = z }, minSide, maxSide, result, cuts);
         }
     }
 }
