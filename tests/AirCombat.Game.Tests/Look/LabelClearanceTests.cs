@@ -30,12 +30,6 @@ public class LabelClearanceTests
         return alpha >= 0.05f;
     }
 
-    private static float Area(RectF a, RectF b)
-    {
-        var i = a.Intersect(b);
-        return i.width * i.height;
-    }
-
     // Eight enemies round the player, hit again and again, some killed, with coins and near-miss
     // praise at the aircraft itself: over six seconds no two shown labels meet and none lies on
     // the aircraft or the display (its widgets, the combo and the kill count), though many labels
@@ -114,18 +108,18 @@ public class LabelClearanceTests
             for (int i = 0; i < shown.Count; i++)
             {
                 var (a, ra) = shown[i];
-                Assert.True(Area(ra, plane) <= 0.5f, $"frame {frame}: '{Words(a)}' at {ra} lies on the aircraft {plane}");
+                Assert.True(ScreenRects.Overlap(ra, plane) <= 0.5f, $"frame {frame}: '{Words(a)}' at {ra} lies on the aircraft {plane}");
                 foreach (var d in display)
-                    Assert.True(Area(ra, d) <= 0.5f, $"frame {frame}: '{Words(a)}' at {ra} lies on the display at {d}");
+                    Assert.True(ScreenRects.Overlap(ra, d) <= 0.5f, $"frame {frame}: '{Words(a)}' at {ra} lies on the display at {d}");
                 // Where it would have been without the layout: the fight must crowd the labels for the test to mean anything.
                 var unmoved = ra with { x = ra.x - a.spread.X, y = ra.y - a.spread.Y };
-                if (Area(unmoved, plane) > 0f)
+                if (ScreenRects.Overlap(unmoved, plane) > 0f)
                     crowdedIn++;
                 for (int j = i + 1; j < shown.Count; j++)
                 {
                     var (b, rb) = shown[j];
-                    Assert.True(Area(ra, rb) <= 0.5f, $"frame {frame}: '{Words(a)}' at {ra} covers '{Words(b)}' at {rb}");
-                    if (Area(unmoved, rb with { x = rb.x - b.spread.X, y = rb.y - b.spread.Y }) > 0f)
+                    Assert.True(ScreenRects.Overlap(ra, rb) <= 0.5f, $"frame {frame}: '{Words(a)}' at {ra} covers '{Words(b)}' at {rb}");
+                    if (ScreenRects.Overlap(unmoved, rb with { x = rb.x - b.spread.X, y = rb.y - b.spread.Y }) > 0f)
                         crowdedIn++;
                 }
                 // The label's move from its point this frame, and whether it turned back on the last one.

@@ -8,12 +8,6 @@ namespace AirCombat.Game.Tests.Look;
 
 public class MarkerClearanceTests
 {
-    private static float Area(RectF a, RectF b)
-    {
-        var i = a.Intersect(b);
-        return i.width * i.height;
-    }
-
     // Enemies all round the screen and more coming: over four seconds of the fight, no marker
     // lies on a display widget or in the band over the controls, and markers that meet are
     // spread rather than stacked.
@@ -60,14 +54,14 @@ public class MarkerClearanceTests
             {
                 Assert.True(r.y >= band - 0.5f, $"a marker {r} in the band over the controls");
                 foreach (var w in widgets)
-                    Assert.True(Area(r, w) <= 0f, $"at {step * 5} frames a {m.etype} marker {r} covers a widget {w}");
+                    Assert.True(ScreenRects.Overlap(r, w) <= 0f, $"at {step * 5} frames a {m.etype} marker {r} covers a widget {w}");
             }
             for (int i = 0; i < markers.Count; i++)
             {
                 for (int j = i + 1; j < markers.Count; j++)
                 {
                     var a = markers[i].rect;
-                    Assert.True(Area(a, markers[j].rect) < 0.25f * a.width * a.height, $"markers stacked at {a} and {markers[j].rect} at {step * 5} frames");
+                    Assert.True(ScreenRects.Overlap(a, markers[j].rect) < 0.25f * a.width * a.height, $"markers stacked at {a} and {markers[j].rect} at {step * 5} frames");
                 }
             }
         }
